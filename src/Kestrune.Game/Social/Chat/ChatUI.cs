@@ -101,6 +101,11 @@ public sealed class ChatUI : SingletonParent
         socket.On(subscribedChannel, ChatEvt);
     }
 
+    /// <summary>
+    /// Kept: it stops hearing the channel it heard, not the one named now. Arriving in the mine names the mine's channel
+    /// before the chat takes it up, so stopping that one left the town's heard beside it (fault: a plainly wrong
+    /// result).
+    /// </summary>
     public void DisconnectFromChannel()
     {
         if (subscribedChannel is not null)

@@ -104,18 +104,19 @@ public sealed class MailAnnouncementScreen : ActiveScreen
         return Localization.Get(parts[0] + ":\n\n") + string.Concat(items.Select(item => item + "\n"));
     }
 
+    /// <summary>
+    /// One to three kinds show that many slots; any other count leaves the slots as they stand. Each kind then fills
+    /// its slot in turn: a mail never carries more than the three, and a row of a fourth fails there.
+    /// </summary>
     void ShowRewards(MailReward row)
     {
         (MailHeaderLabel.Text, MailDescription.Text) = (Localization.Get("Mail Rewards"), row.mailContent);
         totalRewardCount = row.RewardTypesArray.Count(type => type != "");
-        if (totalRewardCount is < 1 or > 3)
-            return;
-        for (var n = 0; n < mailClaimSlots.Length; n++)
-        {
-            mailClaimSlots[n].SetActive(n < totalRewardCount);
-            if (n < totalRewardCount)
-                mailClaimSlots[n].InitializeMailReward(RewardAt(row, n));
-        }
+        if (totalRewardCount is >= 1 and <= 3)
+            for (var n = 0; n < mailClaimSlots.Length; n++)
+                mailClaimSlots[n].SetActive(n < totalRewardCount);
+        for (var n = 0; n < totalRewardCount; n++)
+            mailClaimSlots[n].InitializeMailReward(RewardAt(row, n));
     }
 
     /// <summary>The row's reward at a position, as a record of its own.</summary>

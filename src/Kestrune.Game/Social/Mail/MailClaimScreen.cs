@@ -22,9 +22,6 @@ public sealed class MailClaimScreen : ActiveScreen
     const float ListWidth = 1200;
     const float ListHeight = 680;
 
-    // Its OK has loaded the mailbox already.
-    bool isReloaded;
-
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<MailClaimScreen>(
@@ -37,19 +34,20 @@ public sealed class MailClaimScreen : ActiveScreen
                 ]
         );
 
-    // Rows of six, two in view, so that a claim of many mails shows most of what it gave without scrolling.
+    // Rows of six, two in view, so that a claim of many mails shows most of what it gave without scrolling. No cross:
+    // like the single claim's window, it closes only through its OK, once the mailbox has loaded again.
     [Template(ScrollPanel, Bundle.Ui)]
     static SceneObject BuildList() =>
-        Kit.Popup<MailClaimScreen>(
-            "Mail Rewards",
-            ListWidth,
-            ListHeight,
-            s =>
-                [
-                    s.ScrollListTab = Kit.Grid(MailClaimSlot.Width, MailClaimSlot.Height),
-                    Kit.Row([.. s.mailClaimSlots = Kit.Many(0, _ => MailClaimSlot.Build())]).Hidden(),
-                    Kit.MainButton("OK", s.OnConfirmClickButton),
-                ]
+        Kit.Modal<MailClaimScreen>(s =>
+            Kit.Window(
+                    "Mail Rewards",
+                    [
+                        s.ScrollListTab = Kit.Grid(MailClaimSlot.Width, MailClaimSlot.Height),
+                        Kit.Row([.. s.mailClaimSlots = Kit.Many(0, _ => MailClaimSlot.Build())]).Hidden(),
+                        Kit.MainButton("OK", s.OnConfirmClickButton).OnBackKey(),
+                    ]
+                )
+                .Sized(ListWidth, ListHeight)
         );
 
     /// <summary>The window comes up without a sound of its own; the claim's tap has sounded already.</summary>
@@ -139,22 +137,10 @@ public sealed class MailClaimScreen : ActiveScreen
         StartTask(ReloadMail());
     }
 
-    /// <summary>Closed by its cross or by Escape, it loads the mailbox again as its OK does, so that the box no
-    /// longer lists, or claims again, what was just claimed (fault: a plainly wrong result: a claimed mail still
-    /// listed, whose claim is refused as received already).</summary>
-    public override void OnBack()
-    {
-        if (!isReloaded && MailScreen.Current is { } mailbox)
-            CoroutineHandler.RunCoroutine(ServerFunction.Mail.LoadMail(mailbox));
-        isReloaded = false;
-        base.OnBack();
-    }
-
     IEnumerator ReloadMail()
     {
         if (MailScreen.Current is { } mailbox)
             yield return ServerFunction.Mail.LoadMail(mailbox);
-        isReloaded = true;
         OnBack();
     }
 }

@@ -268,6 +268,7 @@ public sealed class MailWindowTests : ServedScreenTest
     [InlineData(1, "Welcome", "", "Announcement", "Welcome", 0)]
     [InlineData(6, "Notice:a*b*c", "", "Notice", "Notice:\n\na\nb\nc\n", 0)]
     [InlineData(5, "Your rewards", "1+3", "Mail Rewards", "Your rewards", 2)]
+    [InlineData(5, "Your rewards", "1+3+2", "Mail Rewards", "Your rewards", 3)]
     public void A_mail_shown_whole_has_rewards_only_when_it_is_no_announcement_or_notice(
         int type,
         string content,
@@ -286,6 +287,21 @@ public sealed class MailWindowTests : ServedScreenTest
         Assert.Equal(slots, window.mailClaimSlots.Count(slot => slot.Owner.ActiveInWorld));
         if (slots > 0)
             Assert.StartsWith("1d 3h 29m", window.MailDurationLabel.Text);
+    }
+
+    [Fact]
+    public void A_mail_of_four_reward_kinds_fills_the_three_slots_and_fails_at_the_fourth()
+    {
+        var window = Screens.Open<MailAnnouncementScreen>(MailAnnouncementScreen.Panel)!;
+        var row = Row(5, "Your rewards", "1+3+2+10");
+        (row.rewardValuesArray, row.rewardNamesArray) = (["500", "2", "40", "5"], ["Gold", "Mia", "Gem", "Key"]);
+
+        Assert.Throws<IndexOutOfRangeException>(() => window.InitializeMessage(row));
+        Assert.Equal(4, window.totalRewardCount);
+        Assert.Equal(
+            ["gold", "Mia", "Diamond"],
+            window.mailClaimSlots.Where(slot => slot.Owner.ActiveInWorld).Select(slot => slot.ItemNameLabel.Text)
+        );
     }
 
     [Fact]

@@ -356,8 +356,10 @@ public sealed class MailboxTests : ServedScreenTest
         );
     }
 
-    [Fact]
-    public void Claimed_mail_leaves_the_box_when_its_window_is_closed_by_the_cross_and_is_not_claimed_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Claim_alls_list_has_no_cross_and_its_ok_or_escape_takes_the_claimed_mail_out_of_the_box(bool escape)
     {
         Open(Entry(4, 2, "Coins", rewards: ("1", "Gold", 9)));
         Server
@@ -365,8 +367,18 @@ public sealed class MailboxTests : ServedScreenTest
             .Reply(LoadMail, "{'withMarketItem':{'retCode':1,'mailData':[]}}");
         Tap("ClaimAllButton");
         Seconds(1);
-        Tap("CloseButton");
+        var list = Screens.Find<MailClaimScreen>(MailClaimScreen.ScrollPanel)!.Owner;
+        Assert.DoesNotContain(list.GetAllInChildren<Button>(), button => button.Owner.Name == "CloseButton");
+        if (escape)
+        {
+            Keyboard.Down(Key.Escape);
+            Frames(2);
+            Keyboard.Up(Key.Escape);
+        }
+        else
+            Tap("OK");
         Seconds(1);
+        Assert.False(Screens.IsOpen(MailClaimScreen.ScrollPanel));
 
         Tap("Gold");
         Seconds(1);
