@@ -3,6 +3,8 @@ namespace Kestrune.Game.Core.Navigation;
 /// <summary>Where each scene wants its screens in depth and in the sorting order.</summary>
 static class ScreenPlacement
 {
+    // A stage's screens stand at 5, its scene's own order. The battle's controls share it, beneath the screens, and
+    // not at 1 alone or 6 in a party: that departure is kept, with its fault, at BattleScene.ControlsOrder.
     // Kept: the raid's screens stand at 5, as a stage's do, rather than 0: the raid's controls, its field's effects and
     // bars and its panels stand above 0, so at 0 its dialogs would lie under them all, the buttons live over their dim,
     // the attack's over the fallen hero's among them (fault: a plainly wrong result).

@@ -130,7 +130,7 @@ public sealed class ControlsOverFieldTests : ScreenTest
             new SpriteRenderer { Sprite = Icons.Gold, SortingOrder = order }
         );
 
-    static void Open(string scene)
+    internal static void Open(string scene)
     {
         switch (scene)
         {

@@ -101,7 +101,6 @@ public class ForestHUDScreen : BattleHUDScreen
         else
             PauseOnTutorialQuestion(driver);
         driver.ShowControls(false);
-        driver.EnableAutoPlayButtons(false);
     }
 
     [Template(Panel, Bundle.Ui)]
@@ -162,6 +161,9 @@ public class ForestHUDScreen : BattleHUDScreen
             return;
         }
         driver.IsPause |= isSolo;
+        // Only a stage's switches stop answering: the raid's stay as they are, as the menu's resume leaves them.
+        if (!BattleScene.IsRaid)
+            driver.EnableAutoPlayButtons(false);
         if (isSolo || !Multiplayer.IsConnected)
             Clock.TimeScale = 0;
     }
@@ -169,6 +171,7 @@ public class ForestHUDScreen : BattleHUDScreen
     static void PauseOnTutorialQuestion(GeneratorParent driver)
     {
         OfferToSkipTutorial();
+        driver.EnableAutoPlayButtons(false);
         (driver.IsPause, Clock.TimeScale) = (true, 0);
     }
 }

@@ -54,13 +54,17 @@ public sealed class PauseScreen : ActiveScreen
         return screen.Holding(screen.Notice = Kit.Scrim(question).Tinted(Color.Clear).Named("Notice").Hidden());
     }
 
+    // The raid and the arena give back their controls alone; a stage, and any other battle, its auto-play switches too.
     void OnResumeClick()
     {
         PlayButtonSFX();
         if (!BattleScene.IsRaid)
             ChatUI.chatUi.IfExists()?.hideChatUI = false;
+        if (BattleScene.IsRaid || BattleScene.IsArena)
+            StagePrompts.Resume();
+        else
+            StagePrompts.ResumeFromPause();
         OnBack();
-        StagePrompts.ResumeFromPause();
     }
 
     void OnBackToVillageClick()

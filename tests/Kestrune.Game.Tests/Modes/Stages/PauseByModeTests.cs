@@ -1,0 +1,61 @@
+using Kestrune.Game.Tests.Modes.BossRaid;
+using Kestrune.Game.Tests.Player.Battle;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.Stages;
+
+/// <summary>What the pause menu stops and gives back, battle by battle.</summary>
+public sealed class PauseByModeTests : ScreenTest
+{
+    const int MostFrames = 600;
+
+    /// <summary>
+    /// A stage's auto-play switches stop answering under the menu and answer again at its resume; the raid's and the
+    /// arena's are left as they stand both ways; the war, whose own button stops them, has them back at the resume.
+    /// </summary>
+    [Theory]
+    [InlineData(Scenes.Forest, false, true)]
+    [InlineData(Scenes.ForestBoss, true, false)]
+    [InlineData(Scenes.ArenaField, true, false)]
+    [InlineData(Scenes.GuildWar, false, true)]
+    public void The_auto_play_switches_stop_and_answer_again_only_where_the_battle_gives_them_back(
+        string scene,
+        bool answersUnderTheMenu,
+        bool answersOnceResumedFromStopped
+    )
+    {
+        PackedContent.MountAll();
+        IsLobbyFirstTutorialDone = IsLobbySecondTutorialDone = IsForestTutorialDones = true;
+        IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = IsSkillTutorialDone = true;
+        var driver = Open(scene);
+        driver.EnableAutoPlayButtons(true);
+
+        Tap("PauseButton");
+        Assert.True(Screens.IsOpen(PauseScreen.Panel), string.Join(",", Panels));
+        Assert.Equal((answersUnderTheMenu, answersUnderTheMenu), Answers(driver));
+
+        // Whatever else has stopped them, the resume alone decides whether they answer again.
+        driver.EnableAutoPlayButtons(false);
+        Tap("Resume");
+        Assert.Equal((false, 1, false), (Screens.IsOpen(PauseScreen.Panel), Clock.TimeScale, driver.IsPause));
+        Assert.Equal((answersOnceResumedFromStopped, answersOnceResumedFromStopped), Answers(driver));
+    }
+
+    static GeneratorParent Open(string scene)
+    {
+        if (scene != Scenes.ForestBoss)
+            ControlsOverFieldTests.Open(scene);
+        else
+        {
+            // A raid fought alone, with no room to lose and wait for again under the menu.
+            Multiplayer.IsOffline = true;
+            RaidBattleTests.Open();
+            for (var frame = 0; frame < MostFrames && Screens.IsOpen(PhotonNetworkingManager.WaitingPanel); frame++)
+                Frames();
+        }
+        return World.Find<GeneratorParent>() ?? throw new InvalidOperationException($"The {scene} did not open.");
+    }
+
+    static (bool, bool) Answers(GeneratorParent driver) =>
+        (driver.AutoPlayButtonOn.Require<Button>().Enabled, driver.AutoPlayButtonOff.Require<Button>().Enabled);
+}
