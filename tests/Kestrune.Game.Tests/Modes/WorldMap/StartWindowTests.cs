@@ -210,8 +210,9 @@ public sealed class StartWindowTests : ServedScreenTest
     [InlineData(5, 5, 4, "MAX", "Back 2")]
     [InlineData(0, 0, 3, "MAX", "Back 1")]
     [InlineData(0, 5, 1, "", "Front 1")]
-    [InlineData(7, 5, -1, "", "")]
-    public void A_team_place_shows_the_strengthening_below_the_most_and_names_only_the_four_positions(
+    [InlineData(7, 5, -1, "", "Back 1")]
+    [InlineData(0, 5, 5, "", "Back 1")]
+    public void A_team_place_shows_the_strengthening_below_the_most_and_leaves_the_button_of_any_other_position_as_it_was(
         int level,
         int most,
         int position,
@@ -222,11 +223,15 @@ public sealed class StartWindowTests : ServedScreenTest
         OwnCompanions(1);
         StageTeam.Summon(1);
         var pet = StageTeam.Places[0].PetItemData;
-        (pet.petStrengthenLevel, pet.petMaxStrengthenLevel, pet.petPositionIndex) = (level, most, position);
+        pet.petPositionIndex = 3;
         var slot = Open().provisions.companions[0];
+        slot.position.Image.Color = Color.Clear;
+        (pet.petStrengthenLevel, pet.petMaxStrengthenLevel, pet.petPositionIndex) = (level, most, position);
+        slot.Draw();
 
         Assert.Equal((strengthening, caption), (slot.cell.upgrade.Text, slot.position.Caption.Text));
-        Assert.Equal(caption == "", slot.position.Image.Sprite is null);
+        Assert.NotNull(slot.position.Image.Sprite);
+        Assert.Equal(Color.White, slot.position.Image.Color);
     }
 
     [Fact]

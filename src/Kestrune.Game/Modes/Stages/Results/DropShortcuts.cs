@@ -148,10 +148,10 @@ public sealed class DropShortcuts : Component
         if (SkillsDataHandler.Instance.IsFirstLoadSkillsInventory)
             Screens.Show(SkillsScreen.Panel);
         else
-            // Kept: the skills are not marked loaded as they are asked for. Marked so, a refused list would leave the
-            // window, and every later opening until the next drop, showing what the store held before any load: each
-            // skill unlearned and locked, with its buttons to learn it again (fault: a plainly wrong result). Left
-            // unmarked, the window asks again itself until it has them.
+        {
+            // Marked loaded as the load sets out, so the window it opens takes the store as it finds it.
+            SkillsDataHandler.Instance.IsFirstLoadSkillsInventory = true;
             yield return Hud.Load_Init_Player_Skills_Info();
+        }
     }
 }

@@ -63,7 +63,10 @@ public sealed class WorldMapPetEquipmentSlot : Component
             (label.Text, label.Color) = (Localization.Get("MAX"), Color.Red);
     }
 
-    /// <summary>A position from 1 to 4 gives the button its colour and name; any other leaves it bare.</summary>
+    /// <summary>
+    /// A position from 1 to 4 gives the button its colour and name; any other leaves it as it was, its image only
+    /// tinted white.
+    /// </summary>
     public static void ShowPosition(Button button, int place)
     {
         if (place is >= 1 and <= PetTeam.Size)
@@ -71,8 +74,7 @@ public sealed class WorldMapPetEquipmentSlot : Component
             var (name, tone) = Positions[place - 1];
             button.Restyle(name, tone);
         }
-        else
-            (button.Image.Sprite, button.Caption.Text) = (null, "");
+        button.Image.Color = Color.White;
     }
 
     /// <summary>
