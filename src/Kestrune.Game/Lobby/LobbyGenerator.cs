@@ -59,6 +59,8 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
             movementSpeed,
             movementSpeedTimescale
         );
+        // Kept: a follower goes no further down the list than its end. A team with a gap in it, called into a town
+        // without its followers, gives the member behind the gap a place past the end (fault: a crash).
         petLobbyEquipped.Insert(Math.Min(index, petLobbyEquipped.Count), pet);
         if (PlayerControllerLobby.Local is { } player)
             follower.AppearBeside(player);

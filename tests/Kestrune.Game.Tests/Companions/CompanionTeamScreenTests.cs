@@ -317,10 +317,7 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
     [Fact]
     public void Unsummon_takes_the_members_own_follower_out_of_town_though_another_kinds_name_holds_its_name()
     {
-        SceneLoader.Load(Scenes.Lobby);
-        Frames(2);
-        Screens.Close(LoadingWindowScreen.Panel);
-        Open(owned: 2);
+        OpenInTown(owned: 2);
         var bag = PetInventoryDataHandler.Instance.PetInventorySlotList;
         (bag[0].PetItemData.petName, bag[1].PetItemData.petName) = ("Ariella", "Ariel");
         TapCell(1);
@@ -334,6 +331,38 @@ public sealed class CompanionTeamScreenTests : ServedScreenTest
         Assert.Equal([11], town.petLobbyEquipped.Where(follower => follower.Exists()).Select(Walker));
 
         static int Walker(SceneObject follower) => follower.Require<Pet_LobbyControlEvent>().PetItemID;
+    }
+
+    /// <summary>
+    /// A team with a gap in it, called into a town that has none of its followers yet, walks in town whole: the member
+    /// behind the gap takes the next place among the followers, not its own place in the team.
+    /// </summary>
+    [Fact]
+    public void A_team_with_a_gap_summoned_into_an_empty_town_walks_in_town_whole()
+    {
+        OpenInTown(owned: 3);
+        foreach (var cell in (int[])[1, 2, 3])
+            TapCell(cell);
+        Tap("Member1");
+        Seconds(0.2f);
+        Assert.Equal([11, 0, 13, 0], Members);
+        var town = LobbyGenerator.Instance!;
+        Followers.DismissAll();
+
+        PetPVEEquipmentDataHandler.Instance.SummonInLobby();
+        Assert.Equal(
+            [11, 13],
+            town.petLobbyEquipped.Select(follower => follower.Require<Pet_LobbyControlEvent>().PetItemID)
+        );
+    }
+
+    /// <summary>The team and grid open in town, over its first frames.</summary>
+    static void OpenInTown(int owned)
+    {
+        SceneLoader.Load(Scenes.Lobby);
+        Frames(2);
+        Screens.Close(LoadingWindowScreen.Panel);
+        Open(owned);
     }
 
     /// <summary>The panel names whoever is selected: on opening, once the shown member is tapped out, and once the
