@@ -29,8 +29,11 @@ static class CompanionPrompts
         screen.EndFunction();
     }
 
-    /// <summary>A question turned down leaves the strengthening, unless a run plays: the server has done it, and only
-    /// the run's own end writes what it did into the bag.</summary>
+    /// <summary>
+    /// A question turned down leaves the strengthening. Kept: not while a run plays. The server has done it, and only
+    /// the run's own end writes what it did into the bag: left then, the strengthened companion kept its old level and
+    /// the one fed to it stayed in the bag (fault: lost or corrupted data).
+    /// </summary>
     public static void CancelStrengthening()
     {
         if (Strengthening is not { IsRunning: false } screen || Screens.IsOpen(ItemMallScreen.Panel))

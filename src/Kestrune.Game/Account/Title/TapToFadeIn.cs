@@ -36,6 +36,8 @@ public sealed class TapToFadeIn : Component
         }
         catch (Exception failure)
         {
+            // Kept: the failure is told and the tap area comes back. Left hidden, the title stood with
+            // nothing to tap and no word of why, and the game could go no further (fault: a plainly wrong result).
             Log.Error($"Sign-in could not begin: {failure.Message}");
             Dialogs.Message("Could not sign in. Please try again.");
             SetActive(true);

@@ -242,7 +242,11 @@ public class UIScreenManager : SingletonParent
         ActiveScreen.BUTTON_TAP_SFX = false;
         try
         {
-            // Hooks close screens, which would make a walk of the live list skip the next one's.
+            // Kept: the hooks run for the screens that were shown when the press came, not by position in a list
+            // that the hooks shrink. The companion details close themselves when another player's companions were
+            // shown, and a walk by position then skipped the team page beneath them, whose hook loads the player's
+            // own team again: the town went on with the other player's companions as the player's own (fault: lost
+            // or corrupted data).
             foreach (var screen in activeScreens.Take(count < 1 ? activeScreens.Count : count).ToArray())
             {
                 if (!activeScreens.Contains(screen))

@@ -35,6 +35,10 @@ static class GemstonePrompts
             CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Insert_Gemstone(row));
     }
 
+    // Kept: the removal and the unlock wait for their answers on the global host, not on the question. No busy panel
+    // covers the question while they wait, and a No tapped meanwhile closed it and stopped them there: the server had
+    // taken the gem out, or opened the socket and taken its gold, and the piece and the purse never heard of it
+    // (fault: lost or corrupted data).
     public static void Remove(Question dialog)
     {
         if (dialog.gemStoneSlot is { } socket)

@@ -388,6 +388,30 @@ public sealed class GemstoneTests : ServedScreenTest
         );
     }
 
+    /// <summary>
+    /// Kept: a removal waits for its answer on the game's host, not on its question, which no busy panel covers
+    /// meanwhile. Run on the question, a No tapped before the answer came stopped it there, and the gem that the
+    /// server had taken out stayed in the piece, its price still in the purse.
+    /// </summary>
+    [Fact]
+    public void Kept_a_removal_answered_after_its_question_was_closed_still_takes_the_gem_out()
+    {
+        Open();
+        Taps("Socket1/RemoveGemstone", "Yes", "No");
+        Assert.False(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+
+        Server
+            .CallsTo(Script.Gemstones.RemoveGem)
+            .Single()
+            .Answer(HttpAnswer.Of("{\"RemoveGemstone\":{\"retCode\":1}}"));
+        Seconds(1);
+
+        Assert.Equal(
+            (100 - GemRules.RemovalPrice(0), "OPENED"),
+            (GameInformation.PlayerGem, sword.gems[0].gemstoneStatus)
+        );
+    }
+
     /// <summary>A removal selects again the grid's cell of the number of the one that showed the piece, once the bag
     /// has been drawn anew, in either kind.</summary>
     [Theory]
