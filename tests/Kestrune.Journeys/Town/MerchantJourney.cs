@@ -14,7 +14,9 @@ public sealed class MerchantJourney : Journey
     public void Three_large_potions_cost_144_with_the_discount_and_max_sends_a_whole_stack_unchecked()
     {
         var player = Start("novice");
-        player.Do("trained 101 5", "enter");
+        player.Do("trained 101 5", "enter", "walk 20", "until 2 text Aren't you lacking in hp and mp?");
+        // The merchant calls out as the player comes near.
+        Assert.True(player.Get<bool>("MerchantCollides.merchantVoice.IsPlaying"));
         OpenShop(player);
         player.Do($"shot {Shot(player, "merchant")}");
         var gold = Gold(player);

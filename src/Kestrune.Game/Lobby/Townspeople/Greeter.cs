@@ -19,6 +19,14 @@ public abstract class Greeter(string line, string afterwards, string greeting = 
         Greet();
     }
 
+    /// <summary>A voice that sits on a contact area, silent until someone comes near.</summary>
+    public static SoundPlayer Voice(SceneObject area, string clip)
+    {
+        var voice = area.Add(new SoundPlayer { Clip = AssetLibrary.Find(Bundle.Sounds)?.Load<SoundClip>(clip) });
+        voice.Enabled = false;
+        return voice;
+    }
+
     /// <summary>One who speaks while the player stays says it again at every step, should it have gone.</summary>
     public void OnContactStay(Collider other)
     {
@@ -65,7 +73,19 @@ public sealed class MerchantCollides() : Greeter("Aren't you lacking in hp and m
 {
     protected override bool SpeaksWhileStaying => true;
 
-    protected override void Greet() => SoundManager.Instance.PlaySFX("MerchantVoice");
+    public const string VoiceClip = "MerchantVoice";
+
+    /// <summary>His call, which stops when the player walks on.</summary>
+    [Bound]
+    public SoundPlayer merchantVoice;
+
+    protected override void Greet()
+    {
+        merchantVoice.Enabled = true;
+        merchantVoice.Play();
+    }
+
+    protected override void Part() => merchantVoice.Enabled = false;
 }
 
 /// <summary>The smith looks up from the anvil when the player comes near, and calls out to him.</summary>
@@ -84,14 +104,6 @@ public sealed class Collides()
     public Rig Blacksmith => figure;
 
     public Label dialogueText => bubbleGameObject.Words;
-
-    /// <summary>The voice sits on the smith's contact area, silent until someone comes near.</summary>
-    public static SoundPlayer Voice(SceneObject area)
-    {
-        var voice = area.Add(new SoundPlayer { Clip = AssetLibrary.Find(Bundle.Sounds)?.Load<SoundClip>(VoiceClip) });
-        voice.Enabled = false;
-        return voice;
-    }
 
     protected override void Greet()
     {

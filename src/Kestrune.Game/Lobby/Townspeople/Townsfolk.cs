@@ -163,7 +163,9 @@ static class Townsfolk
         area.Add(TownScene.Area(width: 4));
         var greeter = new T { figure = figure, bubbleGameObject = bubble };
         if (greeter is Collides smith)
-            smith.blacksmithVoice = Collides.Voice(area);
+            smith.blacksmithVoice = Townspeople.Greeter.Voice(area, Collides.VoiceClip);
+        if (greeter is MerchantCollides merchant)
+            merchant.merchantVoice = Townspeople.Greeter.Voice(area, MerchantCollides.VoiceClip);
         area.Add(greeter);
         figure.Owner.Root.With(area, bubble);
         return bubble;

@@ -631,8 +631,11 @@ public sealed class HubAvatarTests : OnlineTest
         Assert.Equal((true, false), (guard.bubbleGameObject.Owner.Active, merchant.bubbleGameObject.Owner.Active));
         merchant.OnContactStay(stranger);
         Assert.Equal("Aren't you lacking in hp and mp?", merchant.bubbleGameObject.Text);
+        // The merchant calls out as the player comes and falls silent as he walks on.
+        Assert.True(merchant.merchantVoice is { Enabled: true, IsPlaying: true });
         guard.OnContactExit(stranger);
         merchant.OnContactExit(stranger);
+        Assert.False(merchant.merchantVoice.Enabled || merchant.merchantVoice.IsPlaying);
 
         // Both stand between the captain and the guide, where no one speaks.
         Join("Channel1");
