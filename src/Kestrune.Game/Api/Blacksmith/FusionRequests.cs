@@ -95,8 +95,10 @@ public static class FusionRequests
         if (cell.EquipmentLevelLabel.Exists())
         {
             cell.EquipmentLevelLabel!.SetActive(level < LastShownEquipmentLevel);
+            // Kept: the wear level's word is the game's own; as it stands, the Korean preview read "ELv. 50" (fault: a
+            // plainly wrong result).
             (cell.EquipmentLevelLabel.Text, cell.EquipmentLevelLabel.Color) = (
-                $"ELv. {main.requiredLevel}",
+                $"{Localization.Get("ELv.")} {main.requiredLevel}",
                 UpgradeSucessSlot.WearLevel
             );
         }

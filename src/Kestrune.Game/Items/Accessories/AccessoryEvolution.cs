@@ -56,9 +56,11 @@ public sealed partial class AccessoryEvolution : AccessoryParent
     protected override void OnFirstFrame()
     {
         ExplanationText.RichText = ExplanationText_2.RichText = true;
+        // Kept: the Korean line names the cap in Korean alone; as written it added the English "(max)" to "강화
+        // 최대치" (fault: a plainly wrong result).
         ExplanationText.Text = Localization
             .Get("Upgrade Ornaments that have reached their maximum (max) can be evolution.")
-            .Replace("강화 최대치(max)", "<color=#FF0000FF>강화 최대치(max)</color>")
+            .Replace("강화 최대치", "<color=#FF0000FF>강화 최대치</color>")
             .Replace("도달한 장신구는 ", "도달한 장신구는\n");
         ExplanationText_2.Text = Localization
             .Get("(However, you can get a unit grade promotion two a month.)")

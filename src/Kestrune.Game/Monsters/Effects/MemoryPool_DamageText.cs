@@ -6,7 +6,11 @@ public sealed class MemoryPool_DamageText()
 {
     const int MissSize = 30;
 
-    static string Miss => "Miss";
+    /// <summary>
+    /// The word for a blow that did not land. Kept: it is the game's own word; as it stands, the Korean battle read
+    /// "Miss" over every monster and hero that was missed (fault: a plainly wrong result).
+    /// </summary>
+    internal static string Miss => Localization.Get("Miss");
 
     /// <param name="order">Its sorting order, given afresh at each showing, since the pool's numbers serve every figure.</param>
     public EnemyShowText? Show(

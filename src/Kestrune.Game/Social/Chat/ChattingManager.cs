@@ -122,6 +122,9 @@ public sealed partial class ChattingManager : SingletonParent
 
     const string GeneralHint = "Enter text...";
 
-    /// <summary>The party tab's hint, in English in an English game and as it stands in Korean.</summary>
+    /// <summary>
+    /// The party tab's hint, in English in an English game. Kept: the Korean game says "파티" for the party; as it
+    /// stands, the Korean hint began with the English word "Party" (fault: a plainly wrong result).
+    /// </summary>
     const string PartyHint = "Party 텍스트 입력 ...";
 }

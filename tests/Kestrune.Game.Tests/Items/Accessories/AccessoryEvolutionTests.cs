@@ -2,6 +2,21 @@ namespace Kestrune.Game.Tests.Items.Accessories;
 
 public sealed class AccessoryEvolutionTests : ScreenTest
 {
+    /// <summary>The screen's rule reads wholly in the player's language, the cap marked red in Korean.</summary>
+    [Theory]
+    [InlineData(false, "Upgrade Ornaments that have reached their maximum (max) can be evolution.")]
+    [InlineData(true, "<color=#FF0000FF>강화 최대치</color>에 도달한 장신구는\n진화할 수 있습니다.")]
+    public void The_rule_of_evolution_reads_in_the_players_language(bool isKorean, string rule)
+    {
+        if (isKorean)
+            SpeakKorean();
+        StaticGameData.GameStaticData();
+        var screen = Screens.Open<AccessoryEvolution>(AccessoryEvolution.Panel)!;
+        Frames();
+
+        Assert.Equal(rule, screen.ExplanationText.Text);
+    }
+
     /// <summary>
     /// A refused evolution says its message once more, as rich text, and plays nothing: the purse and the piece stay.
     /// One whose code has no text keeps the message with its number and ends as well, where going on would write the

@@ -64,6 +64,19 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         );
     }
 
+    /// <summary>The preview names the wearer's level in the game's own words.</summary>
+    [Theory]
+    [InlineData(false, "ELv. 50")]
+    [InlineData(true, "착용 Lv. 50")]
+    public void A_preview_names_the_wearers_level_in_the_players_language(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Take(Sword(5012, 50, 3), Stone(684));
+
+        Assert.Equal(shown, screen.InventorySlotItem.EquipmentLevelLabel!.Text);
+    }
+
     [Theory]
     [InlineData(8)]
     [InlineData(-1)]

@@ -52,6 +52,19 @@ public sealed class ReforgeWorkshopTests : ServedScreenTest
         Assert.Null(screen.armorItem);
     }
 
+    /// <summary>Each essence tells what it gives the bar in the game's own words, the day's one with its bonus.</summary>
+    [Theory]
+    [InlineData(false, "+10exp", "+15exp")]
+    [InlineData(true, "+10 경험치", "+15 경험치")]
+    public void An_essences_gain_reads_in_the_players_language(bool isKorean, string plain, string bonus)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Choose(Shirt(75, 90, required: 100));
+
+        Assert.Equal([plain, bonus, plain, plain, plain], screen.materialExpTexts.Select(text => text.Text));
+    }
+
     [Fact]
     public void The_shirt_s_own_essence_shows_its_bonus_and_a_full_bar_gives_back_what_it_cannot_take()
     {

@@ -1,4 +1,5 @@
 using Kestrune.Game.Monsters.Effects;
+using Kestrune.Game.Player.Battle.Wounds;
 
 namespace Kestrune.Game.Tests.Monsters.Effects;
 
@@ -54,6 +55,28 @@ public sealed class EnemyShowTextTests : BattleTest
             Frames();
         }
         Assert.True(label.Color.A > 0.2f);
+    }
+
+    /// <summary>A missed monster's or hero's floater reads in the player's language, whichever way it is raised.</summary>
+    [Theory]
+    [InlineData(false, "Miss")]
+    [InlineData(true, "빗나감")]
+    public void A_miss_is_worded_in_the_players_language(bool isKorean, string word)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Action[] misses =
+        [
+            () => MemoryPool_DamageText.Instance.ShowDamage(Hero.Position, 0, DamageStyles.Normal),
+            () => MemoryPool_DamageText.Instance.ShowMiss(Hero.Position),
+            () => HurtTexts.Miss(Hero.Owner),
+        ];
+        foreach (var miss in misses)
+        {
+            MemoryPool_DamageText.Instance.ClearItem();
+            miss();
+            Assert.Equal(word, World.FindAll<EnemyShowText>().Single(text => text.Owner.ActiveInWorld).DamageCounter.Text);
+        }
     }
 
     [Fact]

@@ -43,11 +43,11 @@ public sealed class ChatWindowTests : HubTest
 
     /// <summary>
     /// The opened window asks for text in general words even with the party chosen; only a tap on a tab writes the
-    /// party's hint, which stands in Korean as written.
+    /// party's hint, in the player's own language throughout.
     /// </summary>
     [Theory]
     [InlineData("en", "Enter text...", "Say to the party...")]
-    [InlineData("ko", "텍스트 입력 ...", "Party 텍스트 입력 ...")]
+    [InlineData("ko", "텍스트 입력 ...", "파티 텍스트 입력 ...")]
     public void The_input_hint_is_the_general_one_on_opening_and_the_tapped_tabs_own_after(
         string language,
         string general,

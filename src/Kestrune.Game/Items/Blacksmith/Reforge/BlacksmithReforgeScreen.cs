@@ -148,12 +148,17 @@ public sealed partial class BlacksmithReforgeScreen : TierWorkshopScreen
         {
             var material = equipmentSmeltingMaterials[i];
             materialSlots[i].SetItemImage(ItemSlot.MaterialKind, material.equipmentName, 0);
-            materialExpTexts[i].Text = $"+{material.count}exp";
+            // Kept: the gain's word is the game's own; as it stands, the Korean workshop read "+10exp" (fault: a
+            // plainly wrong result).
+            materialExpTexts[i].Text = Localization.Format("+{0}exp", material.count);
             curMaterialMaxCounts[i] = Owned(material.equipmentID);
             materialCountTexts[i].Text = $"0/{curMaterialMaxCounts[i]}";
         }
         if (BonusRow() is { } bonus && bonus.day - 1 is var day && day >= 0 && day < equipmentSmeltingMaterials.Count)
-            materialExpTexts[day].Text = $"+{bonus.multiplier * equipmentSmeltingMaterials[day].count:f0}exp";
+            materialExpTexts[day].Text = Localization.Format(
+                "+{0}exp",
+                (bonus.multiplier * equipmentSmeltingMaterials[day].count).ToString("f0")
+            );
         ShowHint(1);
         yield return ServerFunction.BlackSmith.PreviewRoforge(RequestKind, piece.itemID, values => tempValue = values);
     }
