@@ -22,9 +22,8 @@ public sealed class OutfitSave(BackScreen back)
         ForgetChanges();
         var bags = InventoryDataHandler.Instance;
         bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadAccessory = false;
-        // The back press that asked for the save has usually closed the panel, and a task of its own would end with it.
         if (costumeData is not null)
-            CoroutineHandler.RunCoroutine(Costume(costumeData));
+            back.StartTask(Costume(costumeData));
         else
             back.CloseTutorial();
     }

@@ -185,7 +185,7 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
 
     protected override void OnUpdate()
     {
-        if (Owner.Parent is { Name: InventorySystemScreen.Panel } && Owner.SiblingIndex > 1)
+        if (Owner.Parent is { Name: InventorySystemScreen.Panel } && Owner.SiblingIndex != 1)
             Owner.SiblingIndex = 1;
     }
 

@@ -42,7 +42,7 @@ public sealed class SocketedPiece(EquipmentItem? piece)
                 return;
             }
             // A weapon also takes the count of its open sockets from an insertion's or an upgrade's reply.
-            if (record is WeaponItem && opened.Exists)
+            if (record is WeaponItem)
                 record.currentGemstoneSlot = opened.Int;
             GemReader.Read(record, reply, GemReader.Changed);
         });

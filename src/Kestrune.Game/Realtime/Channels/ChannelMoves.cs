@@ -22,8 +22,7 @@ public static class ChannelMoves
             (SceneName, ToLobby) = (Scenes.Lobby, true);
         }
         Adopt(ChannelNames.ScenePrefix + number);
-        if (!Multiplayer.LeaveRoom() && SceneLoader.ActiveName is Scenes.Lobby or Scenes.Mine)
-            SceneLoader.Load(Scenes.LoadingScreen);
+        Multiplayer.LeaveRoom();
     }
 
     /// <summary>For a player who was turned away from a full channel.</summary>
