@@ -188,6 +188,43 @@ public sealed class TutorialJourney : Journey
         Assert.Contains("Cave Orc", game.Look().Texts);
     }
 
+    /// <summary>
+    /// The line to the server lost at the smith's counter and back: the room joined again spawns the hero anew, and the
+    /// hand waits on the step it had reached, with the town's buttons still hidden under his screens.
+    /// </summary>
+    [Fact]
+    public void A_connection_lost_at_the_smiths_counter_leaves_the_hand_on_its_step_and_the_lesson_plays_to_its_end()
+    {
+        var game = Start();
+        Greeting(game);
+        FirstBattle(game);
+        game.Do("tap OK", "until panel TutorialPanel", "until text Blacksmith tutorial start");
+        game.Do("tap Next", "until text Tap on the Blacksmith to see his services", "wait 0.5");
+        Hint(game, "touch Blacksmith SkeletonData", "Press the weapon / equipment.", "Weapon / Equipment");
+        Hint(game, "tap Weapon / Equipment", "Tap on the Upgrade button", "Upgrade");
+        Hint(game, "tap Upgrade", "Tap on Weapon to be used for the upgrade process", "Slot1");
+        Hint(game, "tap Slot1", "Tap to use equipment as material for the upgrade", "Slot2", "UpgradeSlot");
+        Hint(game, "tap Slot2", "Tap to start Upgrade", "StartButton", "UpgradeSlot", "Material1");
+
+        game.Do("down", "until panel LoadingWindowPanel3", "wait 3", "up", "until gone LoadingWindowPanel3", "wait 5");
+        var texts = game.Look().Texts;
+        Assert.Contains("Tap to start Upgrade", texts);
+        Assert.DoesNotContain("Tap on the Blacksmith to see his services", texts);
+        Assert.DoesNotContain("World Map", texts);
+        Assert.Equal(["Material1", "StartButton", "UpgradeSlot"], Lifted(game).Order());
+
+        game.Do("tap StartButton", "until 20 panel TutorialPanel", "until text from time to time");
+        Assert.True(game.State<bool>("IsUpgradeEquipmentTutorialDone"));
+        Hint(game, "tap Next", "Tap to return to lobby", "BackButton");
+        // Back from the upgrade to his counter, and back again to the town, where the guide brings in the bag's lesson.
+        game.Do("tap BackButton", "until gone BlacksmithUpgradeEquipmentPanel", "wait 0.5");
+        Assert.Equal(["BackButton"], Lifted(game));
+        game.Do("tap BackButton", "until 20 panel TutorialPanel", "until text check your inventory from time to time.");
+        Assert.DoesNotContain("BlacksmithPanel", game.Look().Panels);
+        Hint(game, "tap Next", "Tap to open inventory", "Inventory");
+        game.Do("audit");
+    }
+
     /// <summary>A second skill learned and equipped, the last line and cards, and every menu open to the player.</summary>
     Client Skills(Client game)
     {

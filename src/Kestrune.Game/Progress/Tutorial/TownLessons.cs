@@ -41,7 +41,12 @@ static class TownLessons
             Screens.Show(TutorialScreen.Panel);
 
         // The smith's lesson starts over from his figure, with the bag's pages shut until it is done.
-        if (IsLobbySecondTutorialDone && !IsUpgradeEquipmentTutorialDone && OpenHand() is { } smith)
+        if (
+            IsLobbySecondTutorialDone
+            && !IsUpgradeEquipmentTutorialDone
+            && !IsUnderWayAtTheSmith
+            && OpenHand() is { } smith
+        )
         {
             hud.hudContainer.SetActive(true);
             smith.LobbyUpgradeBlacksmithFirstPosition();
@@ -49,6 +54,14 @@ static class TownLessons
         }
         isPlaycontinueTutorial |= !rehearsal;
     }
+
+    /// <summary>
+    /// Kept: an avatar spawned again when the room is joined after a lost connection finds the lesson already at
+    /// the smith's counter, and his screens open. Starting over there would point the hand at his figure drawn over
+    /// those screens and turn the town's buttons on beneath them, so the hand stays at the step it had reached
+    /// (fault: a plainly wrong result).
+    /// </summary>
+    static bool IsUnderWayAtTheSmith => Screens.IsOpen(BlacksmithScreen.Panel);
 
     static void ResumeAfterBattle(LobbyHUDScreen hud, bool isGuideOpen)
     {
