@@ -31,6 +31,7 @@ public sealed unsafe class GameWindow : IDisposable
             Log.Warn($"No display could be opened: {SDL_GetError()}");
             throw new StartException("Kestrune needs a display to open its window on, and found none.");
         }
+        ScreenSleep.KeepOff();
 
         GlSurface.RequestFormat();
         var gl = GlSurface.IsWorthTrying()
