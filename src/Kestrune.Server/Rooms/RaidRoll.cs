@@ -1,3 +1,5 @@
+using Kestrune.Server.Scripts.BossRaid;
+
 namespace Kestrune.Server.Rooms;
 
 /// <summary>
@@ -79,18 +81,30 @@ public sealed class RaidRoll(TimeProvider time)
 
     /// <summary>
     /// What the raid's fighters have dealt the boss as the end's report will count it: each blow at most the
-    /// fighter's strongest; none if the room is no raid.
+    /// fighter's strongest.
     /// </summary>
-    internal long Dealt(string room)
+    static long DealtIn(Raid raid) =>
+        raid
+            .Blows.Where(entry => raid.Fighters.Contains(entry.Key))
+            .Sum(entry => entry.Value.Sum(blow => (long)Math.Min(blow, raid.Strongest.GetValueOrDefault(entry.Key))));
+
+    /// <summary>
+    /// The least health that the boss can have now: what the counted blows leave it, and no lower than the team's
+    /// fastest pace since the raid opened allows. Full for a room that is no raid.
+    /// </summary>
+    internal long BossHpAtLeast(string room)
     {
+        var now = time.GetUtcNow();
         lock (gate)
-            return raids.TryGetValue(room, out var raid)
-                ? raid
-                    .Blows.Where(entry => raid.Fighters.Contains(entry.Key))
-                    .Sum(entry =>
-                        entry.Value.Sum(blow => (long)Math.Min(blow, raid.Strongest.GetValueOrDefault(entry.Key)))
-                    )
-                : 0;
+        {
+            if (!raids.TryGetValue(room, out var raid))
+                return RaidProof.BossHp;
+            var paced = RaidProof.LeastBossHp(
+                now - raid.Opened,
+                raid.Fighters.Select(fighter => raid.Strongest.GetValueOrDefault(fighter))
+            );
+            return Math.Max(paced, RaidProof.BossHp - DealtIn(raid));
+        }
     }
 
     /// <summary>A blow on the boss that a fighter of the raid passed on to the others.</summary>

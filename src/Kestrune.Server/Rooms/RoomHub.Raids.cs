@@ -69,8 +69,9 @@ public sealed partial class RoomHub
 
     /// <summary>
     /// The boss's health that a fighter tells the others after its blow is at least what the blows that the room
-    /// counted leave it, each at most its fighter's strongest: a changed client that tells the boss felled, or strikes
-    /// it harder than it can, fells it on nobody's field, where the end's report would then find no clear to pay.
+    /// counted leave it, each at most its fighter's strongest, and no lower than the team could have brought it by now
+    /// at its fastest: a changed client that tells the boss felled, strikes it harder than it can or floods it with
+    /// blows fells it on nobody's field sooner than the end's report would find a clear to pay.
     /// </summary>
     CallSent HoldBossHp(HostedRoom room, CallSent call)
     {
@@ -82,7 +83,7 @@ public sealed partial class RoomHub
             || told is not (int or float or double)
         )
             return call;
-        var least = Math.Max(0, RaidProof.BossHp - Raids.Dealt(room.Name));
+        var least = Raids.BossHpAtLeast(room.Name);
         return Convert.ToDouble(told) >= least ? call : call with { Arguments = RoomValues.Pack((int)least, id) };
     }
 }

@@ -297,30 +297,71 @@ public sealed class RaidProofTests : ServerTest
     [Fact]
     public async Task A_boss_told_felled_before_the_counted_blows_fell_it_stands_on_the_others_fields()
     {
+        var (ann, bo, blowOf, health) = await BossOnField();
+        var (blow, whole) = (Strongest(ann), RaidProof.BossHp);
+        // Long enough for the team's fastest pace to have felled the boss, which then no longer holds it up.
+        Clock.Advance(LeastFight(ann, bo).TotalSeconds);
+
+        await ann.Socket.Send(blowOf(blow), health(whole - blow), health(0));
+        await ann.Socket.Send(blowOf(1_000_000_000), health(0));
+        await Settle(ann, bo);
+
+        Assert.Equal([whole - blow, whole - blow, whole - 2 * blow], HeardBossHp(bo));
+    }
+
+    /// <summary>
+    /// A changed client floods the boss with blows, each within its reach, and tells it felled a few seconds into the
+    /// fight: on the others' fields it falls no faster than the team's fastest pace allows, so that their reports come
+    /// once the least fight lets them through; a boss that falls at that pace falls for all as told.
+    /// </summary>
+    [Fact]
+    public async Task A_boss_flooded_with_blows_falls_on_the_others_fields_no_sooner_than_the_teams_fastest_pace()
+    {
+        var (ann, bo, blowOf, health) = await BossOnField();
+        var blow = Strongest(ann);
+        var flood = Enumerable.Repeat(blowOf(blow), RaidProof.BossHp / blow + 1);
+
+        var early = TimeSpan.FromSeconds(10);
+        Clock.Advance(early.TotalSeconds);
+        await ann.Socket.Send([.. flood, health(0)]);
+        await Settle(ann, bo);
+        var fell = LeastFight(ann, bo) - TimeSpan.FromSeconds(2.5);
+        Clock.Advance((fell - early).TotalSeconds);
+        await ann.Socket.Send(health(0));
+        await Settle(ann, bo);
+
+        var held = (int)RaidProof.LeastBossHp(early, [Strongest(ann), Strongest(bo)]);
+        Assert.InRange(held, 1, RaidProof.BossHp);
+        Assert.Equal([held, 0], HeardBossHp(bo));
+    }
+
+    /// <summary>
+    /// Ann and Bo in their raid's room, with the boss on the field: Ann's blow on it, and its health after one, as her
+    /// client tells them.
+    /// </summary>
+    async Task<(RoomPlayer Ann, RoomPlayer Bo, Func<int, CallSent> Blow, Func<int, CallSent> Health)> BossOnField()
+    {
         var (ann, bo) = (await Enter(), await Enter());
         var room = await Raid(ann, [bo]);
         var view = IdOf(ann, room) * RoomProtocol.ViewsPerPlayer + 1;
         var template = RaidWave.All.First(kind => kind.Boss).Template;
         await ann.Socket.Send(new ObjectSpawned(view, RoomProtocol.RoomOwner, template, default, default));
         await Settle(ann, bo);
-        var (index, blow, whole) = (
-            Array.IndexOf(RaidRules.Members(room)!, ann.Name),
-            Strongest(ann),
-            RaidProof.BossHp
+        var index = Array.IndexOf(RaidRules.Members(room)!, ann.Name);
+        return (
+            ann,
+            bo,
+            damage => Blow(index, damage),
+            hp => new(view, RaidRules.Calls.MonsterHp, RoomValues.Pack(hp, view), CallSent.Others, true)
         );
-        CallSent Health(int hp) =>
-            new(view, RaidRules.Calls.MonsterHp, RoomValues.Pack(hp, view), CallSent.Others, true);
+    }
 
-        await ann.Socket.Send(Blow(index, blow), Health(whole - blow), Health(0));
-        await ann.Socket.Send(Blow(index, 1_000_000_000), Health(0));
-        await Settle(ann, bo);
-
-        var heard = bo
+    static List<int> HeardBossHp(RoomPlayer player) =>
+        player
             .Socket.Messages.OfType<CallSent>()
             .Where(call => call.Name == RaidRules.Calls.MonsterHp)
-            .Select(call => RoomValues.Unpack(call.Arguments) is [int hp, _] ? hp : -1);
-        Assert.Equal([whole - blow, whole - blow, whole - 2 * blow], heard);
-    }
+            .Select(call => RoomValues.Unpack(call.Arguments) is [int hp, _] ? hp : -1)
+            .ToList();
 
     [Fact]
     public void The_least_fight_is_the_loading_the_boss_and_its_first_wave_at_the_teams_strongest()

@@ -30,10 +30,16 @@ static class RaidProof
     public const float BlowsPerSecond = 4;
 
     /// <summary>
-    /// What the raid's scene shows before its first wave and after the boss falls, whoever fights: the loading bar's
-    /// half second and hundred frames, the boss's fade-in of three seconds, and the wait before the report.
+    /// What the raid's scene shows before its first wave, whoever fights: the loading bar's half second and hundred
+    /// frames, and the boss's fade-in of three seconds.
     /// </summary>
-    static readonly TimeSpan Presentation = TimeSpan.FromSeconds(0.5 + 101 / 60.0 + 3 + 2.5);
+    static readonly TimeSpan BeforeTheFight = TimeSpan.FromSeconds(0.5 + 101 / 60.0 + 3);
+
+    /// <summary>The wait between the boss's fall and the report of the end.</summary>
+    static readonly TimeSpan BeforeTheReport = TimeSpan.FromSeconds(2.5);
+
+    /// <summary>What the raid's scene shows before its first wave and after the boss falls, whoever fights.</summary>
+    static readonly TimeSpan Presentation = BeforeTheFight + BeforeTheReport;
 
     /// <summary>The first wave must fall before the boss comes, and the boss itself; the later waves need not.</summary>
     static readonly int HpToFell =
@@ -44,6 +50,18 @@ static class RaidProof
     {
         long dealt = raid.Blows.Sum(fighter => fighter.Value.Sum(blow => (long)Math.Min(blow, strongest[fighter.Key])));
         return dealt >= BossHp && now - raid.Opened >= LeastFight(strongest.Values);
+    }
+
+    /// <summary>
+    /// The least health that the boss can have this long after the raid opened, with a team whose strongest blows these
+    /// are: the first wave and the boss fall at that team's fastest pace, as the least fight reckons it, so that a boss
+    /// felled no sooner than this leaves a report that the least fight lets through.
+    /// </summary>
+    public static long LeastBossHp(TimeSpan sinceOpened, IEnumerable<int> strongestBlows)
+    {
+        var fought = Math.Max(0, (sinceOpened - BeforeTheFight).TotalSeconds);
+        var dealt = fought * Math.Max(1, strongestBlows.Sum()) * (double)BlowsPerSecond;
+        return (long)Math.Clamp(Math.Floor(HpToFell - dealt), 0, BossHp);
     }
 
     /// <summary>The boss's full health, as the monster table gives it to every client.</summary>
