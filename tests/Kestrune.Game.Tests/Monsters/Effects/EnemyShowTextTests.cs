@@ -75,7 +75,10 @@ public sealed class EnemyShowTextTests : BattleTest
         {
             MemoryPool_DamageText.Instance.ClearItem();
             miss();
-            Assert.Equal(word, World.FindAll<EnemyShowText>().Single(text => text.Owner.ActiveInWorld).DamageCounter.Text);
+            Assert.Equal(
+                word,
+                World.FindAll<EnemyShowText>().Single(text => text.Owner.ActiveInWorld).DamageCounter.Text
+            );
         }
     }
 

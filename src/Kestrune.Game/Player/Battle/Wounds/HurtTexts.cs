@@ -8,7 +8,8 @@ public static class HurtTexts
     /// <summary>The arena draws a struck fighter's or companion's number at this order.</summary>
     public const int ArenaNumberOrder = 2;
 
-    public static void Miss(SceneObject anchor) => MemoryPool_DamageText.Instance.NewItem(anchor.Position, MemoryPool_DamageText.Miss);
+    public static void Miss(SceneObject anchor) =>
+        MemoryPool_DamageText.Instance.NewItem(anchor.Position, MemoryPool_DamageText.Miss);
 
     public static void Absorb(SceneObject anchor) =>
         MemoryPool_DamageText.Instance.Show(anchor.Position, "Absorb", Color.White, AbsorbSize, rises: false);
