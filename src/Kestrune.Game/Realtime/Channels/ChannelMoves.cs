@@ -29,13 +29,13 @@ public static class ChannelMoves
     public static void CreateAvailableRoom()
     {
         if (Multiplayer.IsConnected)
-            Reload(ChannelNames.GetAvailableRoom(ChannelNames.ScenePrefix, Multiplayer.RoomList));
+            Reload(ChannelNames.GetAvailableRoom(ChannelNames.ScenePrefix, Multiplayer.RoomList), namedFirst: true);
     }
 
     /// <summary>Loads the hub again on a fresh connection to this channel.</summary>
-    public static void Reload(string channel)
+    public static void Reload(string channel, bool namedFirst = false)
     {
-        Adopt(channel);
+        Adopt(channel, namedFirst);
         Multiplayer.Disconnect();
         if (SceneName is Scenes.Mine or Scenes.Jungle)
             ToProduction = true;
@@ -51,10 +51,13 @@ public static class ChannelMoves
         Party.Leave();
     }
 
-    static void Adopt(string channel)
+    // A move to a free channel names it before the chat leaves the old one; the other moves leave first.
+    static void Adopt(string channel, bool namedFirst = false)
     {
         ChannelInfo.Replace(channel);
         (otherPlayerListingName, otherPlayerListing) = ([], []);
+        if (namedFirst)
+            currentChannel = channel;
         ChatUI.chatUi.IfExists()?.DisconnectFromChannel();
         hasConnectedToAChannel = false;
         channelToConnect = currentChannel = channel;

@@ -41,6 +41,25 @@ public sealed class PauseByModeTests : ScreenTest
         Assert.Equal((answersOnceResumedFromStopped, answersOnceResumedFromStopped), Answers(driver));
     }
 
+    /// <summary>The arena's menu takes the whole control panel away with the stick, and its resume brings both back.</summary>
+    [Fact]
+    public void The_arena_menu_hides_the_whole_control_panel_and_its_resume_shows_it_again()
+    {
+        PackedContent.MountAll();
+        IsLobbyFirstTutorialDone = IsLobbySecondTutorialDone = IsForestTutorialDones = true;
+        IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = IsSkillTutorialDone = true;
+        var driver = (ArenaGenerator)Open(Scenes.ArenaField);
+
+        Tap("PauseButton");
+        Assert.Equal((false, false), (driver.panelController.Active, driver.Controllerjoystick.Active));
+
+        Tap("Resume");
+        Assert.Equal(
+            (true, true, true),
+            (driver.panelController.Active, driver.panelController[0].Active, driver.Controllerjoystick.Active)
+        );
+    }
+
     static GeneratorParent Open(string scene)
     {
         if (scene != Scenes.ForestBoss)

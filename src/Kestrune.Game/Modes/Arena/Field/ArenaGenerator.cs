@@ -160,7 +160,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         HpSliderChange();
         MpSliderChange();
         Screens.Close(GameOverScreen.Panel);
-        ShowUI();
+        ShowControls(true);
     }
 
     public override void ShowControls(bool shown)
@@ -169,9 +169,20 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         Controllerjoystick.SetActive(shown);
     }
 
-    public void HideUI() => ShowControls(false);
+    /// <summary>The whole control panel goes, with the stick; its buttons stay as they were beneath it.</summary>
+    public void HideUI()
+    {
+        panelController.SetActive(false);
+        Controllerjoystick.SetActive(false);
+    }
 
-    public void ShowUI() => ShowControls(true);
+    public void ShowUI()
+    {
+        panelController.SetActive(true);
+        ShowControls(true);
+    }
+
+    protected override void GiveBackControls() => ShowUI();
 
     /// <summary>What a stage's waves left behind is cleared, as the way out through the pause menu asks.</summary>
     public override void ResetObject() =>

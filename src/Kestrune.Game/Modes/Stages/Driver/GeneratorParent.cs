@@ -137,8 +137,11 @@ public abstract class GeneratorParent : SingletonParent
     public void Resume()
     {
         (Clock.TimeScale, IsPause) = (1, false);
-        ShowControls(true);
+        GiveBackControls();
     }
+
+    /// <summary>What a resume shows again of what the pause took away.</summary>
+    protected virtual void GiveBackControls() => ShowControls(true);
 
     /// <summary>Counts a blow that the hero dodged; each fifth in a row makes one run of five.</summary>
     public void CountDodge()

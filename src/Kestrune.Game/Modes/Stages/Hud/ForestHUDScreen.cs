@@ -157,6 +157,8 @@ public class ForestHUDScreen : BattleHUDScreen
             ChatUI.chatUi.IfExists()?.hideChatUI = true;
         if (BattleScene.IsArena)
         {
+            if (driver is ArenaGenerator arena)
+                arena.HideUI();
             Clock.TimeScale = 1;
             return;
         }
