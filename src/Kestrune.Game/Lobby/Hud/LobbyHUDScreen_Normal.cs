@@ -182,8 +182,9 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
         if (Screens.Find<CompanionDetailScreen>() is not { } detail)
             return;
         Screens.Find<BackScreen>()?.BackButton.SetActive(false);
+        // Every visit adds a button of its own, as the old one went with the page it stood on.
         Owner
-            .GetOrAdd<BackButton>()
+            .Add<BackButton>()
             .Create(
                 BACKBUTTON_POSX,
                 BACKBUTTON_POSY,
