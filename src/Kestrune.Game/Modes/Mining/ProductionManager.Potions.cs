@@ -40,6 +40,8 @@ partial class ProductionManager
         if (!Opens(SlotOne.ItemData, isFull: CurHp == MaxHp))
             return;
         CurHp = Math.Min(MaxHp, CurHp + hpPercentage);
+        if (Multiplayer.IsConnected)
+            PlayerController.playerController.IfExists()?.playerHp = CurHp;
         HpSliderChange();
         TakeOne(SlotOne, PotEquipSlot == 1 ? HpPotion : MpPotion, emptyCount: "0");
         StartTask(SavePotion());
