@@ -177,6 +177,16 @@ partial class ProductionManager
         return new(group[0].Require<Image>(), group[1].Require<Label>(), group[2].Require<Image>());
     }
 
+    // As the mine opens, a slot with no potion keeps its widget as it is, and a potion all drunk shows no count.
+    static void ShowAtStart(Item potion, ProductionPOITION widget)
+    {
+        if (potion.itemName == "")
+            return;
+        (widget.PoitionImage.Sprite, widget.PoitionImage.Color) = (ItemArt.Picture(potion), Color.White);
+        widget.PoitionImage.SetActive(true);
+        widget.PoitionText.Text = potion.itemCount >= 1 ? $"{potion.itemCount}" : "";
+    }
+
     static void Draw(Item potion, ProductionPOITION widget, string emptyCount)
     {
         if (!widget.PoitionImage.Exists())

@@ -110,7 +110,8 @@ public sealed partial class ProductionManager : SingletonParent
         MpNotificationText = MpNotificationWindow.GetInChildren<Label>();
         MpNotificationWindow.SetActive(false);
         BindPotions();
-        PotionUpdate();
+        ShowAtStart(SlotOne.ItemData, HpPotion);
+        ShowAtStart(SlotTwo.ItemData, MpPotion);
         PotionGroup[ActivityChild]
             .GetInChildren<Label>()
             .IfExists()

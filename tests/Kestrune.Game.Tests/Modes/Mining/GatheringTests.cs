@@ -280,6 +280,31 @@ public sealed class GatheringTests : ServedScreenTest
     }
 
     [Fact]
+    public void As_the_mine_opens_a_potion_all_drunk_keeps_its_icon_and_shows_no_count()
+    {
+        var drunk = new Item
+        {
+            itemName = "Large HP Potion",
+            itemID = 110,
+            itemCount = 0,
+        };
+        EquipmentDataHandlerVer2.Instance.PotionSlotOne.Carry(drunk);
+        Potion(count: 3);
+
+        ProductionManager.Get.Attach(MineHUDPanel.Current!);
+
+        var (hp, mp) = (ProductionManager.Get.HpPotion, ProductionManager.Get.MpPotion);
+        Assert.Equal(("", "3"), (hp.PoitionText.Text, mp.PoitionText.Text));
+        Assert.Equal(
+            [(true, Color.White), (true, Color.White)],
+            [
+                (hp.PoitionImage.Owner.Active, hp.PoitionImage.Color),
+                (mp.PoitionImage.Owner.Active, mp.PoitionImage.Color),
+            ]
+        );
+    }
+
+    [Fact]
     public void A_potion_cools_at_three_a_second_even_before_the_hud_shows_it()
     {
         var potion = Potion(count: 2);
