@@ -40,6 +40,8 @@ partial class ProductionManager
         if (!Opens(SlotOne.ItemData, isFull: CurHp == MaxHp))
             return;
         CurHp = Math.Min(MaxHp, CurHp + hpPercentage);
+        if (Multiplayer.IsConnected)
+            PlayerController.playerController.IfExists()?.playerHp = CurHp;
         HpSliderChange();
         TakeOne(SlotOne, PotEquipSlot == 1 ? HpPotion : MpPotion, emptyCount: "0");
         StartTask(SavePotion());
@@ -173,6 +175,16 @@ partial class ProductionManager
     {
         var group = PotionGroup![child];
         return new(group[0].Require<Image>(), group[1].Require<Label>(), group[2].Require<Image>());
+    }
+
+    // As the mine opens, a slot with no potion keeps its widget as it is, and a potion all drunk shows no count.
+    static void ShowAtStart(Item potion, ProductionPOITION widget)
+    {
+        if (potion.itemName == "")
+            return;
+        (widget.PoitionImage.Sprite, widget.PoitionImage.Color) = (ItemArt.Picture(potion), Color.White);
+        widget.PoitionImage.SetActive(true);
+        widget.PoitionText.Text = potion.itemCount >= 1 ? $"{potion.itemCount}" : "";
     }
 
     static void Draw(Item potion, ProductionPOITION widget, string emptyCount)

@@ -110,7 +110,8 @@ public sealed partial class ProductionManager : SingletonParent
         MpNotificationText = MpNotificationWindow.GetInChildren<Label>();
         MpNotificationWindow.SetActive(false);
         BindPotions();
-        PotionUpdate();
+        ShowAtStart(SlotOne.ItemData, HpPotion);
+        ShowAtStart(SlotTwo.ItemData, MpPotion);
         PotionGroup[ActivityChild]
             .GetInChildren<Label>()
             .IfExists()
@@ -131,8 +132,6 @@ public sealed partial class ProductionManager : SingletonParent
 
     protected override void OnUpdate()
     {
-        if (!PotionGroup.Exists())
-            return;
         Cool(EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData, HpPotion);
         Cool(EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData, MpPotion);
     }
@@ -232,25 +231,27 @@ public sealed partial class ProductionManager : SingletonParent
         MiningSpriteName = MineLook.Cave.IconOf(1)!;
     }
 
+    // A potion cools whether or not the HUD is there yet to show it, so that one drunk in town is ready on time.
     void Cool(Item potion, ProductionPOITION widget)
     {
-        if (!widget.PoitionColldownImage.Exists())
-            return;
+        var overlay = widget.PoitionColldownImage;
+        var shown = overlay.Exists();
         if (potion.itemCooldown > 0)
         {
             potion.itemCooldown -= CooldownPerSecond * Clock.Delta;
-            if (!widget.PoitionColldownImage.Owner.Active)
+            if (shown && !overlay.Owner.Active)
             {
-                widget.PoitionColldownImage.SetActive(true);
+                overlay.SetActive(true);
                 widget.PoitionImage.Sprite = ItemArt.Picture(potion);
             }
-            widget.PoitionColldownImage.Fill =
-                potion.itemMaxCooldown > 0 ? Math.Max(0, potion.itemCooldown) / potion.itemMaxCooldown : 0;
+            if (shown)
+                overlay.Fill =
+                    potion.itemMaxCooldown > 0 ? Math.Max(0, potion.itemCooldown) / potion.itemMaxCooldown : 0;
         }
         if (potion.itemCooldown < 0)
             potion.itemCooldown = 0;
-        if (potion.itemCooldown == 0 && widget.PoitionColldownImage.Owner.Active)
-            widget.PoitionColldownImage.SetActive(false);
+        if (shown && potion.itemCooldown == 0 && overlay.Owner.Active)
+            overlay.SetActive(false);
     }
 }
 

@@ -244,6 +244,80 @@ public sealed class GatheringTests : ServedScreenTest
         Assert.Equal(100f, CurMp);
     }
 
+    [Theory]
+    [InlineData(true, 350f)]
+    [InlineData(false, 0f)]
+    public void An_hp_potion_heals_at_once_and_hands_the_hp_to_the_hero_only_while_the_rooms_are_connected(
+        bool connected,
+        float handed
+    )
+    {
+        var potion = new Item
+        {
+            itemName = "Large HP Potion",
+            itemID = 110,
+            itemCount = 1,
+            itemMaxCooldown = 30,
+            effectType = Item.EffectType.HPREGEN,
+        };
+        EquipmentDataHandlerVer2.Instance.PotionSlotOne.Carry(potion);
+        ProductionManager.Get.Attach(MineHUDPanel.Current!);
+        Multiplayer.IsOffline = connected;
+        if (connected)
+            Assert.True(Multiplayer.JoinOrCreateRoom("Mine", new()));
+        // A hero of the stages stands in for the player's own controller, whose copy of the HP the room is told.
+        var hero = TemplateRegistry.Get(AvatarPlaces.TemplateFor(Scenes.Forest)!).Instantiate();
+        Frames();
+        var controller = hero.GetInChildren<PlayerController>()!;
+        (CurHp, controller.playerHp) = (100, 0);
+
+        ProductionManager.Get.HpPotionChecker(1, 250, isOnClick: true);
+
+        Assert.Equal((350f, handed), (CurHp, controller.playerHp));
+        Assert.Equal((0, 30f), (potion.itemCount, potion.itemCooldown));
+        Assert.Equal("0", ProductionManager.Get.HpPotion.PoitionText.Text);
+        Assert.Equal(PotionSlot.SlotStatus.EMPTY, EquipmentDataHandlerVer2.Instance.PotionSlotOne.PotionSlotStatus);
+    }
+
+    [Fact]
+    public void As_the_mine_opens_a_potion_all_drunk_keeps_its_icon_and_shows_no_count()
+    {
+        var drunk = new Item
+        {
+            itemName = "Large HP Potion",
+            itemID = 110,
+            itemCount = 0,
+        };
+        EquipmentDataHandlerVer2.Instance.PotionSlotOne.Carry(drunk);
+        Potion(count: 3);
+
+        ProductionManager.Get.Attach(MineHUDPanel.Current!);
+
+        var (hp, mp) = (ProductionManager.Get.HpPotion, ProductionManager.Get.MpPotion);
+        Assert.Equal(("", "3"), (hp.PoitionText.Text, mp.PoitionText.Text));
+        Assert.Equal(
+            [(true, Color.White), (true, Color.White)],
+            [
+                (hp.PoitionImage.Owner.Active, hp.PoitionImage.Color),
+                (mp.PoitionImage.Owner.Active, mp.PoitionImage.Color),
+            ]
+        );
+    }
+
+    [Fact]
+    public void A_potion_cools_at_three_a_second_even_before_the_hud_shows_it()
+    {
+        var potion = Potion(count: 2);
+        potion.itemCooldown = 4.5f;
+        // As while the mine loads, before its room is joined and the HUD hands its widgets over.
+        ProductionManager.Get.PotionGroup = null;
+
+        Seconds(1);
+        Assert.InRange(potion.itemCooldown, 1.3f, 1.7f);
+        Seconds(0.6f);
+        Assert.Equal(0f, potion.itemCooldown);
+    }
+
     [Fact]
     public void The_last_mp_potion_takes_its_mp_from_the_server_and_empties_the_slot()
     {
