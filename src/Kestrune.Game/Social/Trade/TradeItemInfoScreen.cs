@@ -216,12 +216,12 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
     void DrawPieceArt(EquipmentItem piece) =>
         (itemCategorySprite.Sprite, itemIconSprite.Sprite) = (ItemArt.Frame(piece), ItemArt.Picture(piece));
 
-    /// <summary>"+N" below the maximum, "Max" in red at it, and nothing at level 0.</summary>
+    /// <summary>"+N" below the maximum, "Max" in red at it, and nothing at level 0 or past the maximum.</summary>
     void DrawUpgrade(EquipmentItem piece)
     {
         if (piece.itemUpgradeLevel == piece.itemMaxUpgradeLevel)
             (itemUpgradeLevelLabel.Text, itemUpgradeLevelLabel.Color) = (Localization.Get("Max"), Color.Red);
-        else if (piece.itemUpgradeLevel > 0)
+        else if (piece.itemUpgradeLevel > 0 && piece.itemUpgradeLevel < piece.itemMaxUpgradeLevel)
             (itemUpgradeLevelLabel.Text, itemUpgradeLevelLabel.Color) = ($"+{piece.itemUpgradeLevel}", Color.White);
     }
 

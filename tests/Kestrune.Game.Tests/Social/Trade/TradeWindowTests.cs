@@ -616,6 +616,8 @@ public sealed class TradeWindowTests : ScreenTest
     [InlineData(80, 10, "Lvl. 80", "Max", "(MAX)")]
     [InlineData(30, 3, "Lvl. 30", "+3", "(10)")]
     [InlineData(30, 0, "Lvl. 30", "", "(10)")]
+    // Past its most, the upgrade is not written at all.
+    [InlineData(30, 12, "Lvl. 30", "", "(10)")]
     public void A_piece_offered_reads_its_level_as_lvl_whatever_its_tier_and_beside_its_name_its_most(
         int level,
         int upgrade,
@@ -632,8 +634,7 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Contains("ELV 25", texts);
         Assert.Contains("100~120", texts);
         Assert.Equal(most, Of("MaxUpgrade"));
-        if (upgradeText != "")
-            Assert.Contains(upgradeText, texts);
+        Assert.Equal(upgradeText, Of("UpgradeLevel"));
     }
 
     [Theory]
