@@ -81,6 +81,24 @@ public sealed class TradeWindowTests : ScreenTest
     }
 
     [Fact]
+    public void The_windows_own_controls_make_no_tap_sound()
+    {
+        Open();
+        MemoryPool_Sound.Instance.Create(8);
+        foreach (
+            var control in (string[])
+                ["GoldButton", "KeyEnter", "DoneButton", "TradeButton", "TradeButton", "ExitButton"]
+        )
+        {
+            Tap(control);
+            Assert.DoesNotContain(
+                World.FindAll<SoundPlayer>(),
+                player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX
+            );
+        }
+    }
+
+    [Fact]
     public void An_empty_slot_packs_the_list_and_keeps_each_items_place_in_its_bag()
     {
         var slots = Kit.Many(5, i => Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60)));
