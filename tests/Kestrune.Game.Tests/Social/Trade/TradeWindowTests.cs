@@ -98,6 +98,31 @@ public sealed class TradeWindowTests : ScreenTest
         }
     }
 
+    [Theory]
+    [InlineData(false, "CloseButton")]
+    [InlineData(true, "CloseCompanion")]
+    public void The_offer_pop_ups_close_without_a_tap_sound(bool companion, string close)
+    {
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        if (companion)
+        {
+            slot.PetItemData = new PetItem { petName = "Grann", petGrade = ItemGrade.ONESTAR };
+            Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!.InitializeValues(slot);
+        }
+        else
+            Shown(Sword(30, 3));
+        Frames(1);
+        MemoryPool_Sound.Instance.Create(8);
+
+        Tap(close);
+
+        Assert.False(Screens.IsOpen(companion ? TradeCompanionInfoScreen.Panel : TradeItemInfoScreen.Panel));
+        Assert.DoesNotContain(
+            World.FindAll<SoundPlayer>(),
+            player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX
+        );
+    }
+
     [Fact]
     public void An_empty_slot_packs_the_list_and_keeps_each_items_place_in_its_bag()
     {
