@@ -4,7 +4,7 @@ namespace Kestrune.Game.Social.Trade;
 
 /// <summary>
 /// The player's own side of a trade: what is offered, and two steps, register and then ready. Its step is read back from
-/// its two button captions. Every change is told to the partner.
+/// its two button captions. Every change is told to the partner. Its controls make no tap sound.
 /// </summary>
 public sealed partial class MyPlayerTradeScreen : TradeListScreen
 {
@@ -95,7 +95,6 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
 
     public void OnDoneButtonClick()
     {
-        PlayButtonSFX();
         if (IsHinting)
             return;
         if (IsRegistering)
@@ -114,7 +113,6 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
 
     public void OnFinalizeTradeButtonClick()
     {
-        PlayButtonSFX();
         if (IsReady)
         {
             OnCancelTradeButtonClick();
@@ -158,7 +156,6 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
 
     public void OnExitTradeButtonClick()
     {
-        PlayButtonSFX();
         Screens.Close(InventorySystemScreen.Panel, CompanionInventoryScreen.Panel);
         OnBack();
         // Kept: leaving lets go of this side's flags too, since a partner's ready on its way as the player leaves
@@ -181,7 +178,6 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
 
     void SwitchTab(bool toItems)
     {
-        PlayButtonSFX();
         if (IsReady)
             return;
         Turn(toItems);
@@ -223,7 +219,6 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
     /// <summary>Gold can only change while the offer is being registered.</summary>
     public void ShowInputGoldCalc()
     {
-        PlayButtonSFX();
         if (!IsRegistering || IsHinting || goldInputCalc.Active)
             return;
         tempGoldInputField.Text = "0";

@@ -129,19 +129,12 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
         skillIcon.Sprite = Art.Sprite(Bundle.PetSkill, pet.petSkillName);
     }
 
-    void OnBackButtonClick()
-    {
-        PlayButtonSFX();
-        OnBack();
-    }
+    /// <summary>The pop-up's buttons make no tap sound.</summary>
+    void OnBackButtonClick() => OnBack();
 
     public override void OnBack() => Screens.Close(Panel);
 
-    void OnTradeButtonClick()
-    {
-        PlayButtonSFX();
-        StartTask(Offer());
-    }
+    void OnTradeButtonClick() => StartTask(Offer());
 
     IEnumerator Offer()
     {
@@ -173,7 +166,6 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
 
     void OnRemoveTradeButtonClick()
     {
-        PlayButtonSFX();
         if (tradeSlot is not { IsFull: true, PetItemData: { } pet } slot)
             return;
         Trader.Tell(nameof(TradeCalls.ReceiveAddCompanionData), PartnerOffer.Companion(pet), PartnerOffer.Change);

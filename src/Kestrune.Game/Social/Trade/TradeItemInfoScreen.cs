@@ -216,12 +216,12 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
     void DrawPieceArt(EquipmentItem piece) =>
         (itemCategorySprite.Sprite, itemIconSprite.Sprite) = (ItemArt.Frame(piece), ItemArt.Picture(piece));
 
-    /// <summary>"+N" below the maximum, "Max" in red at it, and nothing at level 0.</summary>
+    /// <summary>"+N" below the maximum, "Max" in red at it, and nothing at level 0 or past the maximum.</summary>
     void DrawUpgrade(EquipmentItem piece)
     {
         if (piece.itemUpgradeLevel == piece.itemMaxUpgradeLevel)
             (itemUpgradeLevelLabel.Text, itemUpgradeLevelLabel.Color) = (Localization.Get("Max"), Color.Red);
-        else if (piece.itemUpgradeLevel > 0)
+        else if (piece.itemUpgradeLevel > 0 && piece.itemUpgradeLevel < piece.itemMaxUpgradeLevel)
             (itemUpgradeLevelLabel.Text, itemUpgradeLevelLabel.Color) = ($"+{piece.itemUpgradeLevel}", Color.White);
     }
 
@@ -325,16 +325,12 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         itemsLabel.Text = Localization.Get(description);
     }
 
-    public void OnTradeButtonClick()
-    {
-        PlayButtonSFX();
-        StartTask(TradeItem());
-    }
+    /// <summary>The trade's own buttons, trade, remove and close, make no tap sound.</summary>
+    public void OnTradeButtonClick() => StartTask(TradeItem());
 
     /// <summary>Takes the shown piece out of the trade, and tells the partner, whose window shows it no more.</summary>
     public void OnRemoveTradeButtonClick()
     {
-        PlayButtonSFX();
         if (tradeSlot is not { IsFull: true } slot || slot.Record is not { } record)
             return;
         var kind = slot.WeaponItemData is not null ? TradeRecords.Weapon : TradeRecords.Armor;
@@ -368,11 +364,7 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         OnBack();
     }
 
-    public void OnCloseButtonClick()
-    {
-        PlayButtonSFX();
-        OnBack();
-    }
+    public void OnCloseButtonClick() => OnBack();
 
     public override void OnBack() => Screens.Close(Panel);
 }

@@ -81,6 +81,49 @@ public sealed class TradeWindowTests : ScreenTest
     }
 
     [Fact]
+    public void The_windows_own_controls_make_no_tap_sound()
+    {
+        Open();
+        MemoryPool_Sound.Instance.Create(8);
+        foreach (
+            var control in (string[])
+                ["GoldButton", "KeyEnter", "DoneButton", "TradeButton", "TradeButton", "ExitButton"]
+        )
+        {
+            Tap(control);
+            Assert.DoesNotContain(
+                World.FindAll<SoundPlayer>(),
+                player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "CloseButton")]
+    [InlineData(true, "CloseCompanion")]
+    public void The_offer_pop_ups_close_without_a_tap_sound(bool companion, string close)
+    {
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        if (companion)
+        {
+            slot.PetItemData = new PetItem { petName = "Grann", petGrade = ItemGrade.ONESTAR };
+            Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!.InitializeValues(slot);
+        }
+        else
+            Shown(Sword(30, 3));
+        Frames(1);
+        MemoryPool_Sound.Instance.Create(8);
+
+        Tap(close);
+
+        Assert.False(Screens.IsOpen(companion ? TradeCompanionInfoScreen.Panel : TradeItemInfoScreen.Panel));
+        Assert.DoesNotContain(
+            World.FindAll<SoundPlayer>(),
+            player => player.IsPlaying && player.Clip?.Name == AudioNames.BUTTON_TAP_SFX
+        );
+    }
+
+    [Fact]
     public void An_empty_slot_packs_the_list_and_keeps_each_items_place_in_its_bag()
     {
         var slots = Kit.Many(5, i => Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60)));
@@ -616,6 +659,8 @@ public sealed class TradeWindowTests : ScreenTest
     [InlineData(80, 10, "Lvl. 80", "Max", "(MAX)")]
     [InlineData(30, 3, "Lvl. 30", "+3", "(10)")]
     [InlineData(30, 0, "Lvl. 30", "", "(10)")]
+    // Past its most, the upgrade is not written at all.
+    [InlineData(30, 12, "Lvl. 30", "", "(10)")]
     public void A_piece_offered_reads_its_level_as_lvl_whatever_its_tier_and_beside_its_name_its_most(
         int level,
         int upgrade,
@@ -632,8 +677,7 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Contains("ELV 25", texts);
         Assert.Contains("100~120", texts);
         Assert.Equal(most, Of("MaxUpgrade"));
-        if (upgradeText != "")
-            Assert.Contains(upgradeText, texts);
+        Assert.Equal(upgradeText, Of("UpgradeLevel"));
     }
 
     [Theory]
