@@ -44,8 +44,9 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
             return;
 
         // A skill goes on through a hit; anything else is shaken or broken off by it, even by the blow that kills.
+        // A summon whose time has run out is already on its way: it takes the blow, but is not shaken or broken off.
         var flinches = !companion.IsUsingSkill;
-        if (flinches)
+        if (flinches && !(companion.isSummon && companion.summonTime <= 0))
             Recoil(enemy);
         var damage = Math.Max(1, totalEnemyDamage);
         Stats.tempPetHp -= damage;
