@@ -205,13 +205,14 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
     void TakeDamageCloseCompanion(SceneObject enemy)
     {
         var away = enemy.Position.X <= companion.Position.X ? 1 : -1;
-        // A hit while it shakes only adds its push.
-        if (shaking is not { IsBusy: true })
-            companion.Launch((shaking ??= new Shaking(companion)).Again());
+        // A hit while it shakes starts a shake of its own beside the first.
+        var steps = shaking is { IsBusy: false } ? shaking : new Shaking(companion);
+        shaking ??= steps;
+        companion.Launch(steps.Again());
         companion.Require<Body>().AddImpulse(Vector3.UnitX * away * TAKEDAMAGE__IMPULSE);
     }
 
-    /// <summary>Shakes it to and fro. A fighter up close is hit again and again, so one set of steps serves each hit.</summary>
+    /// <summary>Shakes it to and fro. A fighter up close is hit again and again, so an idle set of steps is used again.</summary>
     sealed class Shaking(CompanionBehaviour companion) : IReusedSteps
     {
         int left,
