@@ -343,6 +343,20 @@ public sealed class ItemCornerTests : RequestTest
     }
 
     [Fact]
+    public void The_question_dialog_dismantles_nothing_and_leaves_no_busy_panel_without_a_bag()
+    {
+        Server.Reply(Script.Inventory.LegacyDismantleEquipment, "0,7");
+        var dialog = Dialogs.Ask("Dismantle this item?")!;
+        dialog.IsDismantle = true;
+
+        dialog.OnYesButtonClick();
+        Seconds(0.5f);
+
+        Assert.Empty(Server.Calls);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
+    [Fact]
     public void A_legacy_costume_save_starts_again_after_a_network_error_and_ends_on_any_reply()
     {
         ReadOnlyValue.LocalServer = false;

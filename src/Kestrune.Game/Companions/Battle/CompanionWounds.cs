@@ -44,8 +44,9 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
             return;
 
         // A skill goes on through a hit; anything else is shaken or broken off by it, even by the blow that kills.
+        // A summon whose time has run out is already on its way: it takes the blow, but is not shaken or broken off.
         var flinches = !companion.IsUsingSkill;
-        if (flinches)
+        if (flinches && !(companion.isSummon && companion.summonTime <= 0))
             Recoil(enemy);
         var damage = Math.Max(1, totalEnemyDamage);
         Stats.tempPetHp -= damage;
@@ -204,13 +205,14 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
     void TakeDamageCloseCompanion(SceneObject enemy)
     {
         var away = enemy.Position.X <= companion.Position.X ? 1 : -1;
-        // A hit while it shakes only adds its push.
-        if (shaking is not { IsBusy: true })
-            companion.Launch((shaking ??= new Shaking(companion)).Again());
+        // A hit while it shakes starts a shake of its own beside the first.
+        var steps = shaking is { IsBusy: false } ? shaking : new Shaking(companion);
+        shaking ??= steps;
+        companion.Launch(steps.Again());
         companion.Require<Body>().AddImpulse(Vector3.UnitX * away * TAKEDAMAGE__IMPULSE);
     }
 
-    /// <summary>Shakes it to and fro. A fighter up close is hit again and again, so one set of steps serves each hit.</summary>
+    /// <summary>Shakes it to and fro. A fighter up close is hit again and again, so an idle set of steps is used again.</summary>
     sealed class Shaking(CompanionBehaviour companion) : IReusedSteps
     {
         int left,

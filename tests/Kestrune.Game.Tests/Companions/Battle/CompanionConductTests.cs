@@ -42,6 +42,30 @@ public sealed class CompanionConductTests : CompanionTest
         Assert.Equal(BattleScene.GroundY + height, overhead.Position.Y, 3);
     }
 
+    /// <summary>A close fighter struck again while it shakes goes on shaking for the second blow's full shake.</summary>
+    [Fact]
+    public void A_blow_during_a_shake_starts_a_shake_of_its_own()
+    {
+        var companion = Enlist("Snapper");
+        // Held, so that only its shakes move it.
+        companion.Require<Body>().FreeAxes = Vector3.Zero;
+        Seconds(4);
+        var start = companion.Position.X;
+        companion.PetTakeDamage(Hero.Owner, 1);
+        Seconds(0.1f);
+        companion.PetTakeDamage(Hero.Owner, 1);
+        var trace = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            Frames(1);
+            trace.Add(companion.Position.X - start);
+        }
+        // The first shake is over 0.2 seconds after the second blow, the second one 0.3 seconds after it.
+        var lastShaken = trace.FindLastIndex(offset => Math.Abs(offset) > 0.01f);
+        Assert.InRange(lastShaken, 13, 18);
+        Assert.Equal(0, trace[^1], 3);
+    }
+
     [Fact]
     public void They_keep_up_with_a_running_hero_and_take_their_posts_when_he_stops()
     {

@@ -295,6 +295,25 @@ public sealed class TacticsStateTests : CompanionTest
     }
 
     [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(true, 3, true)]
+    [InlineData(true, 0, false)]
+    public void A_summon_whose_time_has_run_out_takes_the_blow_without_breaking_off(
+        bool isSummon,
+        float summonTime,
+        bool breaksOff
+    )
+    {
+        var companion = Enlist("Gremlin");
+        var (state, monster) = (RoleOf(StandIn(companion)), Dummy(5));
+        (companion.isSummon, companion.summonTime) = (isSummon, summonTime);
+        companion.petBehaviourEvent = PetBehaviourEvent.Clear;
+        state.PetTakeDamage(monster.Owner, 100);
+        Assert.Equal(900, companion.thisPetInfo.tempPetHp);
+        Assert.Equal(breaksOff, companion.petBehaviourEvent == PetBehaviourEvent.Hit);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_cut_scene_pauses_the_field_and_resumes_it_even_with_no_canvas_to_show_it_on(bool hasCanvas)
