@@ -227,11 +227,14 @@ public class CompanionMode
     /// <summary>The height that an idle stroll leads to.</summary>
     public virtual float StrollHeight(CompanionBehaviour companion) => companion.Position.Y;
 
-    /// <summary>0 shows a miss.</summary>
+    /// <summary>
+    /// 0 shows a miss, in the player's language: as it stands, the Korean battle read "Miss" over every missed
+    /// companion and foe (fault: a plainly wrong result).
+    /// </summary>
     public virtual void ShowDamage(Vector3 position, int damage) =>
-        ShowText(position, damage == 0 ? "Miss" : Counts.Of(damage));
+        ShowText(position, damage == 0 ? MemoryPool_DamageText.Miss : Counts.Of(damage));
 
-    public virtual void ShowMiss(Vector3 position) => ShowText(position, "Miss");
+    public virtual void ShowMiss(Vector3 position) => ShowText(position, MemoryPool_DamageText.Miss);
 
     protected virtual int TextSize => NumberSize;
 

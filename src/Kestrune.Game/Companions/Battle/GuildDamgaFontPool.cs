@@ -82,7 +82,8 @@ public sealed class GuildDamgaFontPool : SingletonParent
         number.Owner.LocalScale = new Vector3(WarField.NumberScale, WarField.NumberScale, 1);
         (number.DamageCounter.Color, number.Position) = (color, position);
         number.DamagePlayAnim(maxSize, height);
-        number.DamageCounter.Text = totalEnemyDamage == 0 ? "Miss" : Counts.Of(totalEnemyDamage);
+        // A miss in the player's language: as it stands, the Korean war read "Miss" (fault: a plainly wrong result).
+        number.DamageCounter.Text = totalEnemyDamage == 0 ? MemoryPool_DamageText.Miss : Counts.Of(totalEnemyDamage);
     }
 
     protected override void OnCreated() => instance = this;

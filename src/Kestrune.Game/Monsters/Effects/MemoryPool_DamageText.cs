@@ -12,6 +12,12 @@ public sealed class MemoryPool_DamageText()
     /// </summary>
     internal static string Miss => Localization.Get("Miss");
 
+    /// <summary>
+    /// The word for a blow that a hero's shield took. Kept: it is the game's own word; as it stands, the Korean battle
+    /// read "Absorb" over every shielded hero (fault: a plainly wrong result).
+    /// </summary>
+    internal static string Absorb => Localization.Get("Absorb");
+
     /// <param name="order">Its sorting order, given afresh at each showing, since the pool's numbers serve every figure.</param>
     public EnemyShowText? Show(
         Vector3 position,

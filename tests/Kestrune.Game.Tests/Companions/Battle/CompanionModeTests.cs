@@ -394,6 +394,28 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.All(numbers, text => Assert.Equal(fighter.spawnPointMonsterText.Position, text.Position));
     }
 
+    /// <summary>A companion's miss reads in the player's language, on a stage and from the guild war's pool.</summary>
+    [Theory]
+    [InlineData(false, false, "Miss")]
+    [InlineData(true, false, "빗나감")]
+    [InlineData(false, true, "Miss")]
+    [InlineData(true, true, "빗나감")]
+    public void A_companions_miss_is_worded_in_the_players_language(bool isKorean, bool inTheWar, string word)
+    {
+        if (isKorean)
+            SpeakKorean();
+        if (inTheWar)
+            SceneName = Scenes.GuildWar;
+        var fighter = Enlist("Pierre");
+        fighter.InstantiateDamageText(0);
+        fighter.PetMissDamage();
+
+        var shown = inTheWar
+            ? GuildDamgaFontPool.Get.DamageText.Select(text => text.GetInChildren<WorldText>()!.Text)
+            : World.FindAll<EnemyShowText>().Where(text => text.Owner.Active).Select(text => text.DamageCounter.Text);
+        Assert.Equal([word, word], shown);
+    }
+
     [Fact]
     public void In_the_guild_war_no_companion_number_is_dropped_and_faded_ones_are_used_again()
     {

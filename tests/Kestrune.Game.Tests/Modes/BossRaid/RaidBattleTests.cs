@@ -1084,6 +1084,26 @@ public class RaidBattleTests : ScreenTest
         Assert.Equal(Vector3.Zero, hero.Owner.LocalPosition);
     }
 
+    /// <summary>A raid hero's dodge and shielded blow read in the player's language.</summary>
+    [Theory]
+    [InlineData(false, "Miss", "Absorb")]
+    [InlineData(true, "빗나감", "흡수")]
+    public void A_raid_heros_dodge_and_shield_are_worded_in_the_players_language(
+        bool isKorean,
+        string miss,
+        string absorb
+    )
+    {
+        if (isKorean)
+            SpeakKorean();
+        var hero = Hero();
+        MemoryPool_DamageText.Instance.ClearItem();
+        hero.PlayerDodgeDamage();
+        hero.PlayerAbsorbDamage();
+        var shown = World.FindAll<EnemyShowText>().Where(text => text.Owner.ActiveInWorld);
+        Assert.Equal(new[] { miss, absorb }.Order(), shown.Select(text => text.DamageCounter.Text).Order());
+    }
+
     static PlayerControllerBoss Hero()
     {
         Open().EntranceComplete();

@@ -82,6 +82,19 @@ public sealed class EnemyShowTextTests : BattleTest
         }
     }
 
+    /// <summary>A shielded hero's floater reads in the player's language.</summary>
+    [Theory]
+    [InlineData(false, "Absorb")]
+    [InlineData(true, "흡수")]
+    public void A_shielded_blow_is_worded_in_the_players_language(bool isKorean, string word)
+    {
+        if (isKorean)
+            SpeakKorean();
+        MemoryPool_DamageText.Instance.ClearItem();
+        HurtTexts.Absorb(Hero.Owner);
+        Assert.Equal(word, World.FindAll<EnemyShowText>().Single(text => text.Owner.ActiveInWorld).DamageCounter.Text);
+    }
+
     [Fact]
     public void Numbers_struck_at_one_spot_each_start_there()
     {

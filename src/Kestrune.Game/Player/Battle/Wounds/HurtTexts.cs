@@ -12,7 +12,13 @@ public static class HurtTexts
         MemoryPool_DamageText.Instance.NewItem(anchor.Position, MemoryPool_DamageText.Miss);
 
     public static void Absorb(SceneObject anchor) =>
-        MemoryPool_DamageText.Instance.Show(anchor.Position, "Absorb", Color.White, AbsorbSize, rises: false);
+        MemoryPool_DamageText.Instance.Show(
+            anchor.Position,
+            MemoryPool_DamageText.Absorb,
+            Color.White,
+            AbsorbSize,
+            rises: false
+        );
 
     public static void Damage(SceneObject anchor, int damage, int order = BattleScene.NumberOrder) =>
         MemoryPool_DamageText.Instance.NewItem(anchor.Position, damage, order);

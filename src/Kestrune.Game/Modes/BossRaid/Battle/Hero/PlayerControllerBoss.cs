@@ -108,10 +108,12 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
             rises: true
         );
 
+    // The dodge and the shield are worded in the player's language: as it stands, the Korean raid read "Miss" and
+    // "Absorb" over the hero (fault: a plainly wrong result).
     public void PlayerDodgeDamage() =>
         MemoryPool_DamageText.Instance.Show(
             playerTextPosition.Position,
-            "Miss",
+            MemoryPool_DamageText.Miss,
             EnemyShowText.critBackground,
             MissSize,
             rises: true
@@ -120,7 +122,7 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
     public void PlayerAbsorbDamage() =>
         MemoryPool_DamageText.Instance.Show(
             playerTextPosition.Position,
-            "Absorb",
+            MemoryPool_DamageText.Absorb,
             Color.White,
             AbsorbSize,
             rises: true
