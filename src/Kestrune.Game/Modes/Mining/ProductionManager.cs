@@ -164,9 +164,13 @@ public sealed partial class ProductionManager : SingletonParent
         players.IfExists()?.Tint = Color.White;
         var level = MiningSkill?.skillLevel ?? 0;
         var look = MineLook.Current;
-        tempatlas = SwordAtlas;
-        SwordAtlas = HeroLook.AtlasOf(Bundle.SwordAtlas, look.AtlasOf(level)) ?? SwordAtlas;
-        OwnLook.Publish();
+        // The link may have dropped during the flash: the tool then waits for the next call to be put in hand.
+        if (Multiplayer.IsConnected)
+        {
+            tempatlas = SwordAtlas;
+            SwordAtlas = HeroLook.AtlasOf(Bundle.SwordAtlas, look.AtlasOf(level)) ?? SwordAtlas;
+            OwnLook.Publish();
+        }
         yield return Wait.Seconds(0.1f);
         MiningSpriteName = look.IconOf(level) ?? MiningSpriteName;
         ProductionStart.SetImage();

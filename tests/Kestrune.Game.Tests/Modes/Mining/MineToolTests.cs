@@ -68,6 +68,26 @@ public sealed class MineToolTests : GameTest
         Assert.Same(pick, PickOf(hero));
     }
 
+    /// <summary>A link lost while the hero flashes leaves the sword in hand; the icon still follows the skill's level.</summary>
+    [Fact]
+    public void A_link_lost_during_the_flash_leaves_the_sword_in_hand()
+    {
+        var driver = ProductionManager.Get;
+        Frames(30);
+        var hero = Spawned();
+        var sword = SwordAtlas;
+        var task = CoroutineHandler.RunCoroutine(driver.SettingSword(hero));
+        Frames(3);
+        Multiplayer.Disconnect();
+        Assert.False(Multiplayer.IsConnected);
+        Frames(200);
+
+        Assert.False(Multiplayer.IsConnected);
+        Assert.True(task.IsFinished);
+        Assert.Same(sword, SwordAtlas);
+        Assert.Equal(MineLook.Cave.IconOf(0), ProductionManager.MiningSpriteName);
+    }
+
     /// <summary>The own avatar as the spawn dresses it: a sword in hand and a costume on the legs.</summary>
     static Rig Spawned()
     {
