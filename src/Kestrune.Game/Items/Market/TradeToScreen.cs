@@ -228,7 +228,11 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
         Screens.Show(CompanionInventoryScreen.Panel);
     }
 
-    public void Tap(TradeSlot slot) => OnTradeSlotClick();
+    public void Tap(TradeSlot slot)
+    {
+        PlayButtonSFX();
+        OnTradeSlotClick();
+    }
 
     /// <summary>Tapping the filled slot takes the good out again; the bag's page then shows it unpicked.</summary>
     void OnTradeSlotClick()

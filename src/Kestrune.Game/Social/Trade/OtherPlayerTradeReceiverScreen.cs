@@ -71,9 +71,17 @@ public sealed class OtherPlayerTradeReceiverScreen : TradeListScreen
     /// <summary>Nothing full on either page, and a gold figure that reads as 0 or not at all.</summary>
     public bool IsEmptyTrade => OfferedCount + (int.TryParse(goldInputField.Text, out var gold) ? gold : 0) == 0;
 
-    protected override void TapItem(TradeSlot slot) => ViewItemInfo(slot);
+    protected override void TapItem(TradeSlot slot)
+    {
+        PlayButtonSFX();
+        ViewItemInfo(slot);
+    }
 
-    protected override void TapCompanion(TradeSlot slot) => ViewCompanionInfo(slot);
+    protected override void TapCompanion(TradeSlot slot)
+    {
+        PlayButtonSFX();
+        ViewCompanionInfo(slot);
+    }
 
     public void ViewItemInfo(TradeSlot tradeSlot)
     {

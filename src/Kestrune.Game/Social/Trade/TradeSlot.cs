@@ -187,10 +187,9 @@ public sealed class TradeSlot : InventoryCell
         DrawUpgrade(pet.petStrengthenLevel, pet.petMaxStrengthenLevel);
     }
 
-    /// <summary>A tap goes to whichever trade screen holds the slot.</summary>
+    /// <summary>A tap goes to whichever trade screen holds the slot, which sounds it or not.</summary>
     public void OnTapped()
     {
-        ActiveScreen.PlayButtonSFX();
         if (Owner.GetInParents<ITradeList>() is { } list)
             list.Tap(this);
     }

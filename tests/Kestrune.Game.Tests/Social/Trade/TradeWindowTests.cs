@@ -87,7 +87,7 @@ public sealed class TradeWindowTests : ScreenTest
         MemoryPool_Sound.Instance.Create(8);
         foreach (
             var control in (string[])
-                ["GoldButton", "KeyEnter", "DoneButton", "TradeButton", "TradeButton", "ExitButton"]
+                ["GoldButton", "KeyEnter", "OfferSlot1", "DoneButton", "TradeButton", "TradeButton", "ExitButton"]
         )
         {
             Tap(control);
