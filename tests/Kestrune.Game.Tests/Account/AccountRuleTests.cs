@@ -31,7 +31,7 @@ public sealed class AccountRuleTests : RequestTest
     [InlineData("NAZI7", "")]
     [InlineData("Notice", "This ID can not be created.")]
     [InlineData("nOTICE", "This ID can not be created.")]
-    [InlineData("mysystem", "Special characters are not allowed.")]
+    [InlineData("mysystem", "")]
     [InlineData("Wren", "Minimum acceptable number of letters is 5.")]
     [InlineData("", "Minimum acceptable number of letters is 5.")]
     public void A_name_is_told_each_rule_it_breaks_until_the_check_ends(string name, string messages) =>

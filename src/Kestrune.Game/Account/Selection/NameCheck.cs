@@ -49,11 +49,8 @@ public static class NameCheck
         var isSpecial = name.AsSpan().ContainsAny(Accented);
         if (isSpecial)
             shown.Add(SpecialCharacters);
-        // Kept against "System" in its own case alone, for the same reason.
-        if (
-            name.AsSpan().ContainsAny(Punctuation)
-            || name.Contains(CharacterNames.Reserved, StringComparison.OrdinalIgnoreCase)
-        )
+        // "System" in its own case; in any other the server refuses the name when it is sent.
+        if (name.AsSpan().ContainsAny(Punctuation) || name.Contains(CharacterNames.Reserved, StringComparison.Ordinal))
             return [.. shown, SpecialCharacters];
         if (Localization.IsKorean && name.Length < ShortestInKorean)
             return [.. shown, "Minimum acceptable number of letters is 3."];
