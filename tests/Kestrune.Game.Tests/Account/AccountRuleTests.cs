@@ -29,9 +29,9 @@ public sealed class AccountRuleTests : RequestTest
     [InlineData("nazi7", "This ID can not be created.")]
     [InlineData("nazislut", "This ID can not be created.|This ID can not be created.")]
     [InlineData("NAZI7", "")]
-    [InlineData("Notice", "This ID can not be created.")]
-    [InlineData("nOTICE", "This ID can not be created.")]
-    [InlineData("mysystem", "Special characters are not allowed.")]
+    [InlineData("Notice", "")]
+    [InlineData("nOTICE", "")]
+    [InlineData("mysystem", "")]
     [InlineData("Wren", "Minimum acceptable number of letters is 5.")]
     [InlineData("", "Minimum acceptable number of letters is 5.")]
     public void A_name_is_told_each_rule_it_breaks_until_the_check_ends(string name, string messages) =>

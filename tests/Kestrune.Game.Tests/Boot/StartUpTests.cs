@@ -275,6 +275,28 @@ public sealed class StartUpTests : GameTest
     }
 
     /// <summary>
+    /// A player who agreed before, on a first start or back from signing out, comes to the title without the terms,
+    /// and with the play time not yet reported.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Stored_terms_and_play_time_are_read_before_the_boot_asks_for_them(bool loggedOut)
+    {
+        DataFolder.WriteRecord("GameAgre.skip", new CharInfo { accept = true, CharGen = 1 });
+        DataFolder.WriteRecord("PlayTime.time", new CharInfo { CurrentPlayTime = 90 });
+        GameInformation.isLogout = loggedOut;
+        Start(seconds: 3);
+
+        Assert.True(TapToFadeIn.FadeIn!.Owner.Active);
+        Assert.False(World.Find<TitleScreen_Vaskel>()!.agreement.Active);
+        Assert.Equal(
+            (true, 1, 90),
+            (GameInformation.IsAgreementDone, GameInformation.CharacterPlayer, GameInformation.Player_PlayTime)
+        );
+    }
+
+    /// <summary>
     /// Accepting the terms stores the first slot; a damaged file's slot outside the two, negative too, reads and is
     /// stored as the first, since a fight's critical odds are looked up by it.
     /// </summary>

@@ -31,10 +31,8 @@ public static class NameCheck
         foreach (var word in CharacterNames.ForbiddenWords)
             if (name.Contains(word, StringComparison.Ordinal))
                 shown.Add(NotAllowed);
-        // Kept beside the check's letter-for-letter words: the chat's own senders in any case would let a player speak
-        // as the game (fault: input handled unsafely).
-        if (CharacterNames.ReservedNames.Contains(name, StringComparer.OrdinalIgnoreCase))
-            shown.Add(NotAllowed);
+        // The chat's own senders, in any case and look, are the server's to refuse: a name that would let a player
+        // speak as the game makes no character there.
         if (shown.Count > 0 || CharacterNames.ForbiddenWords.Contains(name))
             return shown.Count > 0 ? shown : [NotAllowed];
         if (
@@ -49,11 +47,8 @@ public static class NameCheck
         var isSpecial = name.AsSpan().ContainsAny(Accented);
         if (isSpecial)
             shown.Add(SpecialCharacters);
-        // Kept against "System" in its own case alone, for the same reason.
-        if (
-            name.AsSpan().ContainsAny(Punctuation)
-            || name.Contains(CharacterNames.Reserved, StringComparison.OrdinalIgnoreCase)
-        )
+        // "System" in its own case; in any other the server refuses the name when it is sent.
+        if (name.AsSpan().ContainsAny(Punctuation) || name.Contains(CharacterNames.Reserved, StringComparison.Ordinal))
             return [.. shown, SpecialCharacters];
         if (Localization.IsKorean && name.Length < ShortestInKorean)
             return [.. shown, "Minimum acceptable number of letters is 3."];

@@ -86,12 +86,14 @@ public sealed class TitleScreen_Vaskel : Component
         Bossinvite |= Option(nameof(Bossinvite), 1) == 1;
         AutoHPPotionValue = Option(nameof(AutoHPPotionValue), DefaultPotionThreshold);
         AutoMPPotionValue = Option(nameof(AutoMPPotionValue), DefaultPotionThreshold);
-        // Read now, so that the boot may ask about the terms in this very frame.
-        Skip.SkipAgre();
-        Skip.GetPlayTime();
     }
 
-    protected override void OnFirstFrame() => NextTitle();
+    protected override void OnFirstFrame()
+    {
+        Skip.SkipAgre();
+        Skip.GetPlayTime();
+        NextTitle();
+    }
 
     static float Option(string name, float fallback) => SettingsStore.GetFloat(OptionPrefix + name, fallback);
 }

@@ -229,8 +229,9 @@ public sealed partial class AccessoryFabrication : ActiveScreen
                 .With(Field.MaterialHeld(k), FirstRecord(entry.itemName)?.materialCount ?? 0);
         }
         // The reply's gold is the player's whatever the code, a missing figure as 0. Kept against taking every other
-        // code for a result and its missing members for 0: a refusal would show no cards and empty the stacks (a
-        // failure shown as a success), so only a success is a result, and the four refusals tell their messages.
+        // code for a result and its missing members for 0, the server's word that its records failed it among them: a
+        // refusal would show no cards and empty the stacks (fault: a failure reported as success), so only a success
+        // is a result, and the four refusals tell their messages.
         make.Blocking();
         foreach (var (code, message) in Refusals)
             make.OnCode(

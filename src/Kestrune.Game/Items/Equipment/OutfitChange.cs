@@ -82,9 +82,9 @@ sealed class OutfitChange(ActiveScreen window)
         ItemDetailWindowScreen.g_bInventoryFull = false;
         yield return slot.SaveChange(null);
         // Kept against taking a necklace's or ring's bonuses off before the save: when the bag has no room, it stays
-        // worn, and its bonuses would be missing from the totals (a plainly wrong result). Kept too against emptying a
-        // necklace's place on the equipment screen before the save: with the bag full the necklace stays worn and
-        // counted, and the screen would show its place empty (a plainly wrong result).
+        // worn, and its bonuses would be missing from the totals (fault: a plainly wrong result). Kept too against
+        // emptying a necklace's place on the equipment screen before the save: with the bag full the necklace stays
+        // worn and counted, and the screen would show its place empty (fault: a plainly wrong result).
         if (ItemDetailWindowScreen.g_bInventoryFull)
             yield break;
         var place = EquipmentScreen.Current.IfExists()?[slot.EquipTypeGetSet];

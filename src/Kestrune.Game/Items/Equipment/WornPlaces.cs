@@ -73,7 +73,8 @@ public static class WornPlaces
             else if (slot.IsEquipped)
                 stats.PutOn(slot.Piece);
             // Kept against counting the stats before the worn pieces' tier options: that would show the stats with
-            // the options of the piece just taken off and without those of the one put on (a plainly wrong result).
+            // the options of the piece just taken off and without those of the one put on (fault: a plainly wrong
+            // result).
             TierOptionDataHandler.Instance.LoadActiveOption();
             stats.UpdateStatsInfo();
         }

@@ -124,20 +124,18 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
         isTopPressed = false;
         (counterDown, pageCOunter, maximumPageCount, showTop, currentBottomButton) = (0, 0, 0, true, Level);
         RankingList = [];
+        var busy = Screens.IsOpen(LoadingWindowScreen.Panel2)
+            ? null
+            : Screens.Open<LoadingWindowScreen>(LoadingWindowScreen.Panel2);
+        SetAsk(IsOtherPlayer ? lobbyHUDScreen!.otherPlayerRankingName : GameInformation.FinalUsername, "0");
         var ask =
             currentTopButton == Friends ? AmongFriends
             : IsOtherPlayer ? AroundPlayer
             : RankingEvents.Level;
-        SetAsk(IsOtherPlayer ? lobbyHUDScreen!.otherPlayerRankingName : GameInformation.FinalUsername, "0");
-        if (Socket is not { } socket)
+        if (Socket is { } socket && socket.TryEmit(ask, rank_info))
             return;
-        var busy = Screens.IsOpen(LoadingWindowScreen.Panel2)
-            ? null
-            : Screens.Open<LoadingWindowScreen>(LoadingWindowScreen.Panel2);
-        if (socket.TryEmit(ask, rank_info))
-            return;
-        // An ask that found the line down is made again until one goes out; meanwhile the busy panel stays up but
-        // lets the page be used.
+        // An ask that found the line down, or no chat hub to carry it, is made again until one goes out; meanwhile
+        // the busy panel stays up but lets the page be used.
         StartTask(RetryEmit(ask));
         if (busy.IfExists() is { } waiting)
             (waiting.Owner.GetOrAdd<Canvas>().TakesTaps, waitingThrough) = (false, true);

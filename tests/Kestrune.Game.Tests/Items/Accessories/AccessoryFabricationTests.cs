@@ -129,13 +129,14 @@ public sealed class AccessoryFabricationTests : ServedScreenTest
     }
 
     /// <summary>
-    /// A refusal whose code has no message of its own is no result: no card shows and the stacks keep the counts that
-    /// the server kept, where read as a result its missing figures would empty them.
+    /// A refusal whose code has no message of its own, such as the server's word that its records failed it, is no
+    /// result: no card shows and the stacks keep the counts that the server kept, where read as a result its missing
+    /// figures would empty them.
     /// </summary>
     [Fact]
     public void A_refusal_of_another_code_shows_no_card_and_leaves_the_stacks()
     {
-        Server.Reply(MakeAccessories, "{'MakingAccessory':{'retCode':-10,'Gold':50000}}");
+        Server.Reply(MakeAccessories, "{'MakingAccessory':{'retCode':-2}}");
         screen.OnCreateButtonClick();
         Frames(10);
 

@@ -95,15 +95,24 @@ public sealed class LeaderboardTests : ScreenTest
         );
     }
 
-    [Fact]
-    public void While_the_chat_is_down_the_ask_waits_under_a_busy_panel_that_lets_the_page_be_used_and_goes_with_it()
+    /// <summary>With the chat's line down, or no chat hub yet to carry the ask, the opening asks as it does when up.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void While_the_chat_is_down_the_ask_waits_under_a_busy_panel_that_lets_the_page_be_used_and_goes_with_it(
+        bool hub
+    )
     {
-        ChatUI.Create();
-        Screens.Close(LeaderboardScreen.Panel);
-        Screens.Show(LeaderboardScreen.Panel);
-        Frames(2);
-        Assert.False(ChatUI.chatUi!.socket!.IsConnected);
+        if (hub)
+        {
+            ChatUI.Create();
+            Board.OnBack();
+            Screens.Show(LeaderboardScreen.Panel);
+            Frames(2);
+            Assert.False(ChatUI.chatUi!.socket!.IsConnected);
+        }
         Assert.True(Screens.IsOpen(LoadingWindowScreen.Panel2));
+        Assert.False(Screens.Find(LoadingWindowScreen.Panel2)!.Owner.Get<Canvas>()!.TakesTaps);
 
         Tap("Friends");
         Assert.Equal(LeaderboardScreen.Friends, Board.currentTopButton);
