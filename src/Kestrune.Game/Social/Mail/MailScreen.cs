@@ -317,14 +317,10 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         currentChunk = maxChunk = prevChunk = 0;
     }
 
-    /// <summary>After a load: the open tab's page as it stood.</summary>
-    /// <param name="countsTens">
-    /// The mail requests' load counts the last page as the tens of mail that the tab holds, so that ten mails reach a
-    /// page of none; the screen's own reload, as a chosen tab, by the page that holds the tab's last mail.
-    /// </param>
-    public void ShowLoaded(bool countsTens = false)
+    /// <summary>After a load: the open tab's page as it stood, its last page the one that holds its last mail.</summary>
+    public void ShowLoaded()
     {
-        maxChunk = countsTens ? OpenList.Count / PageSize : LastPage(OpenList);
+        maxChunk = LastPage(OpenList);
         SetMailInfoV2(OpenList);
         mailScrollView.ScrollToTop();
     }
@@ -333,8 +329,7 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
     /// What follows every load: for one whose reply was read, the unread count and the mail sound; then the open
     /// tab's page.
     /// </summary>
-    /// <param name="countsTens">The last page as the mail requests' load counts it (<see cref="ShowLoaded"/>).</param>
-    public void AfterLoad(bool wasRead, bool countsTens = false)
+    public void AfterLoad(bool wasRead)
     {
         if (wasRead)
         {
@@ -345,7 +340,7 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
                 isFirstOpen = false;
             }
         }
-        ShowLoaded(countsTens);
+        ShowLoaded();
     }
 
     /// <summary>The mailbox's own reload, which the older requests run after a claim or a deletion.</summary>
