@@ -625,17 +625,25 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal(label, row.mailRewardItemLabel.Text);
     }
 
+    /// <summary>
+    /// A reward of a kind without a picture of its own, a summon ticket's, shows the picture of the row filled before
+    /// it that had one, and the gift before any.
+    /// </summary>
     [Fact]
-    public void A_ticket_shows_the_gift_and_not_the_picture_of_the_row_above_it()
+    public void A_ticket_shows_the_picture_of_the_reward_row_filled_before_it_and_first_the_gift()
     {
         Open(
-            Entry(1, 2, "Supplies", rewards: ("4", "Small HP Potion", 5)),
-            Entry(2, 2, "Ticket", rewards: ("13", "Ticket", 1))
+            Entry(1, 2, "First ticket", rewards: ("13", "Ticket", 1)),
+            Entry(2, 2, "Supplies", rewards: ("4", "Small HP Potion", 5)),
+            Entry(3, 1, "Hello"),
+            Entry(4, 2, "Ticket", rewards: ("14", "Ticket", 1))
         );
 
-        Assert.Equal(["Supplies", "Ticket"], Shown);
-        Assert.NotEqual(Mailbox.mailRewards[0].ItemSprite.Sprite, Mailbox.mailRewards[1].ItemSprite.Sprite);
-        Assert.Equal(Icons.Gift, Mailbox.mailRewards[1].ItemSprite.Sprite);
+        Assert.Equal(["First ticket", "Supplies", "Ticket"], Shown);
+        Assert.Equal(Icons.Gift, Mailbox.mailRewards[0].ItemSprite.Sprite);
+        Assert.NotNull(Mailbox.mailRewards[1].ItemSprite.Sprite);
+        Assert.NotEqual(Icons.Gift, Mailbox.mailRewards[1].ItemSprite.Sprite);
+        Assert.Equal(Mailbox.mailRewards[1].ItemSprite.Sprite, Mailbox.mailRewards[2].ItemSprite.Sprite);
     }
 
     /// <summary>A listing sent home is no notice worded anew: its title and text are the language file's.</summary>
