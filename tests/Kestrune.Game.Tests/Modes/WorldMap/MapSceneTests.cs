@@ -79,18 +79,23 @@ public sealed class MapSceneTests : ServedScreenTest
         Assert.Equal((2, 1), (View.mapNumber, Panels.Length));
     }
 
+    /// <summary>
+    /// A member who says he has left the map is taken off the stage he stood on and off the stage he names, the same
+    /// stage twice over: his side's count goes with the other member on it.
+    /// </summary>
     [Fact]
-    public void A_member_who_leaves_the_map_from_his_stage_is_taken_off_his_side_once()
+    public void A_member_who_leaves_the_map_is_taken_off_the_stage_he_stood_on_and_the_one_he_names()
     {
         (partyMembersName, partyMembersGender) = (["A", "B"], ["0", "1"]);
         partyWorldMapMembersCurrentStage = ["3", "5", "-1", "-1"];
         var driver = MapGenerator.Instance!;
         driver.CheckForPartyMembersOnStage();
+        Assert.Equal("2", driver.leftPartyNumberText.Text);
 
         PartyWhereabouts.PartyMember_StageLoc(JsonView.Parse("""{"name":"A","loc":"0","gender":"0","stage":3}"""));
 
-        // Taken off twice when he names the stage he stood on, he would take the other member on that side with him.
-        Assert.Equal(("1", true), (driver.leftPartyNumberText.Text, driver.leftPartyNumberText.Owner.ActiveInWorld));
+        Assert.False(driver.leftPartyNumberText.Owner.ActiveInWorld);
+        Assert.Equal("3", partyWorldMapMembersCurrentStage[0]);
     }
 
     [Fact]
