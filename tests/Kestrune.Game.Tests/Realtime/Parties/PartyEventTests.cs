@@ -438,6 +438,30 @@ public sealed class PartyEventTests : PartyTest
         );
     }
 
+    /// <summary>The inviter's level is only shown, as it came: it is read as no number.</summary>
+    [Theory]
+    [InlineData("07")]
+    [InlineData("x")]
+    public void An_invitation_shows_the_inviters_level_as_it_came(string level)
+    {
+        Meet("Bo");
+        SceneName = Scenes.Lobby;
+
+        Report(
+            "INVITE",
+            new
+            {
+                name = "Bo",
+                level,
+                idnum = "7,2001",
+                chargen = "0",
+                partyID = "12",
+            }
+        );
+
+        Assert.Contains($"Bo(Lvl.{level}) has invited you to a party", Texts);
+    }
+
     [Fact]
     public void An_invitation_that_came_to_nothing_is_explained()
     {
