@@ -81,10 +81,18 @@ public sealed class MapSceneTests : ServedScreenTest
 
     /// <summary>
     /// A member who says he has left the map is taken off the stage he stood on and off the stage he names, the same
-    /// stage twice over: his side's count goes with the other member on it.
+    /// stage twice over, so that his side's count goes with the other member on it; one who leaves the party stays on
+    /// his stage until the map is drawn again.
     /// </summary>
-    [Fact]
-    public void A_member_who_leaves_the_map_is_taken_off_the_stage_he_stood_on_and_the_one_he_names()
+    [Theory]
+    [InlineData("PARTYMEMBER_LOC", """{"name":"A","loc":"0","gender":"0","stage":3}""", "A B", "")]
+    [InlineData("LEFT_MEMBER", """{"name":"A"}""", "B", "2")]
+    public void A_member_who_leaves_the_map_is_taken_off_his_stage_and_one_who_leaves_the_party_is_not(
+        string report,
+        string payload,
+        string members,
+        string sideCount
+    )
     {
         (partyMembersName, partyMembersGender) = (["A", "B"], ["0", "1"]);
         partyWorldMapMembersCurrentStage = ["3", "5", "-1", "-1"];
@@ -92,10 +100,11 @@ public sealed class MapSceneTests : ServedScreenTest
         driver.CheckForPartyMembersOnStage();
         Assert.Equal("2", driver.leftPartyNumberText.Text);
 
-        PartyWhereabouts.PartyMember_StageLoc(JsonView.Parse("""{"name":"A","loc":"0","gender":"0","stage":3}"""));
+        PartyChatEvents.Handler(report)!(JsonView.Parse(payload));
 
-        Assert.False(driver.leftPartyNumberText.Owner.ActiveInWorld);
-        Assert.Equal("3", partyWorldMapMembersCurrentStage[0]);
+        Assert.Equal(members, string.Join(' ', partyMembersName));
+        var side = driver.leftPartyNumberText;
+        Assert.Equal(sideCount, side.Owner.ActiveInWorld ? side.Text : "");
     }
 
     [Fact]

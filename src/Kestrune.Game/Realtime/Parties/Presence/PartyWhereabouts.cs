@@ -63,10 +63,14 @@ public static class PartyWhereabouts
         LoadPartyStage = true;
     }
 
-    /// <summary>To be called while the member is still listed.</summary>
-    internal static void Forget(string name)
+    /// <summary>
+    /// A member gone offline is taken off the map's stage he stood on; one who left the party stays on it until the
+    /// map is drawn again. To be called while the member is still listed.
+    /// </summary>
+    internal static void Forget(string name, bool offMap)
     {
-        RemoveMarker(name);
+        if (offMap)
+            RemoveMarker(name);
         partyMemberState.Remove(name);
     }
 
