@@ -623,6 +623,9 @@ public sealed class MailboxTests : ServedScreenTest
         );
 
         Assert.Equal(label, row.mailRewardItemLabel.Text);
+        // Every row carries the sender's face, whatever it holds.
+        Assert.NotNull(row.characterSprite.Sprite);
+        Assert.Equal(Art.Sprite(Bundle.Extras, "1"), row.characterSprite.Sprite);
     }
 
     /// <summary>
