@@ -30,7 +30,7 @@ static class PartyPresence
             name = sender.Name,
             loc = OnTheMap,
             gender = request["gender"],
-            stage,
+            stage = $"{stage}",
         };
         foreach (var peer in hub.Peers.Where(peer => peer != sender && hub.PartyOf(peer) == party))
             peer.Emit(ChatEvents.Location, location);

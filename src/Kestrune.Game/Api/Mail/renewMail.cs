@@ -105,30 +105,30 @@ public sealed class renewMail : Mail_Instance
                 mailScreen.noMailNotice.SetActive(false);
                 mailScreen.ResetMail();
                 read = true;
-                var (all, filed) = MailFiling.Read(reply[Reply.Mails]);
-                var unfiled = filed.FindIndex(record =>
+                var records = MailFiling.Read(reply[Reply.Mails]);
+                var unfiled = records.FindIndex(record =>
                     !record.IsMessage && !int.TryParse(record.mailRewardType, out _)
                 );
                 if (unfiled < 0)
                 {
-                    MailFiling.File(mailScreen, all, filed, record => MailFiling.TabOf(record));
+                    MailFiling.File(mailScreen, records);
                     return;
                 }
                 // A reward whose type is no whole number ends the reading: the box keeps the mails before it and
                 // that mail alone, without its further rewards, and the tabs the mails before it.
-                var stopped = filed[unfiled];
+                var stopped = records[unfiled];
                 (stopped.otherReward1, stopped.otherReward2) = (null, null);
                 MailFiling.File(
                     mailScreen,
-                    all[..(all.IndexOf(stopped) + 1)],
-                    filed[..unfiled],
+                    records[..(unfiled + 1)],
+                    records[..unfiled],
                     record => MailFiling.TabOf(record)
                 );
                 throw new FormatException(stopped.mailRewardType);
             });
         yield return load;
         if (mailScreen.Exists())
-            mailScreen.AfterLoad(read, countsTens: true);
+            mailScreen.AfterLoad(read);
     }
 
     public override IEnumerator CheckMailAlarm() =>

@@ -198,6 +198,9 @@ public sealed class ChatUI : SingletonParent
         if (chatUi != this)
             return;
         (chatUi, isChatOn) = (null, false);
+        // Kept: the chat window goes with the hub, and the next hub makes its own. Left to live on until the game
+        // ends, it stood over the character selection, and the character signed in next read in it the lines, his
+        // whispers among them, that the one before had been sent (fault: a plainly wrong result).
         ChattingManager.Get.IfExists()?.Owner.Destroy();
         // Kept: the player has gone offline, so his socket ends and the next hub's is made for whoever signs in then.
         // Left open, it went on speaking for the account it was opened for, and a hub made after signing in on another

@@ -6,33 +6,24 @@ namespace Kestrune.Game.Social.Mail;
 public static class MailFiling
 {
     /// <summary>
-    /// A record for each mail's first reward, or for a message without one, which takes a place in a tab. A second
-    /// reward hangs under the last record read; a third too, and it also joins the box's list of all mails. A reward
-    /// mail without a first reward gives no record, and its other rewards hang under the record before it.
+    /// A record for each mail's first reward, or for a message without one, with the mail's second and third rewards
+    /// hung under it. A reward mail without a first reward gives no record, and its other rewards go with it.
     /// </summary>
-    public static (List<Mail> All, List<Mail> Filed) Read(JsonView entries)
+    public static List<Mail> Read(JsonView entries)
     {
-        var (all, filed) = (new List<Mail>(), new List<Mail>());
+        var records = new List<Mail>();
         foreach (var (index, entry) in entries.Index())
         {
-            if (entry[Reply.RewardType(1)].Exists || entry[Reply.Type].Int == MessageType)
-            {
-                var first = Record(entry, index, 1);
-                all.Add(first);
-                filed.Add(first);
-            }
-            if (all.Count == 0)
+            if (!entry[Reply.RewardType(1)].Exists && entry[Reply.Type].Int != MessageType)
                 continue;
+            var first = Record(entry, index, 1);
             if (entry[Reply.RewardType(2)].Exists)
-                all[^1].otherReward1 = Record(entry, index, 2);
+                first.otherReward1 = Record(entry, index, 2);
             if (entry[Reply.RewardType(3)].Exists)
-            {
-                var third = Record(entry, index, 3);
-                all[^1].otherReward2 = third;
-                all.Add(third);
-            }
+                first.otherReward2 = Record(entry, index, 3);
+            records.Add(first);
         }
-        return (all, filed);
+        return records;
     }
 
     /// <summary>A record for each reward that the mails carry, and none for a message without one.</summary>

@@ -28,7 +28,8 @@ public sealed class MailReward : Component
         rewardReqLevelArray = [];
 
     [Bound]
-    public Image ItemSprite;
+    public Image characterSprite,
+        ItemSprite;
 
     [Bound]
     public Label mailTitleValueLabel,
@@ -59,7 +60,9 @@ public sealed class MailReward : Component
     public static MailReward Build(int index) =>
         Kit.Part<MailReward>(s =>
                 Kit.Card(
-                    Kit.Slot(s.ItemSprite = Kit.Icon(null, 64), 84),
+                    // The sender's face sits on the picture's corner.
+                    Kit.Slot(s.ItemSprite = Kit.Icon(null, 64), 84)
+                        .Holding(s.characterSprite = Kit.Portrait(null, 44).Pinned(Anchor.BottomLeft, -14, -14)),
                     // The time left stands under the title, where the row is widest: its words run long in English.
                     Kit.Column(
                             s.mailTitleValueLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
@@ -110,6 +113,7 @@ public sealed class MailReward : Component
         openButton.SetActive(true);
         OpenLabel.Text = Localization.Get("Claim");
         mailExpirationValueLabel.Text = TimeLeft(record.mailEndDates, now);
+        characterSprite.Sprite = Art.Sprite(Bundle.Extras, "1");
         mailRewardItemLabel.Text = RewardLabel(record, rewardNamesArray[0]);
     }
 

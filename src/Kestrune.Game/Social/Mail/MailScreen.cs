@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Kestrune.Game.Social.Mail;
@@ -290,15 +291,32 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
     }
 
     /// <summary>
-    /// A message's scroll, open once read, or the first reward's picture. Kept: a reward with no picture of its own, a
-    /// summon ticket, shows the gift, where the picture chosen last would stand on its row, the potion of the row above
-    /// it on a ticket (fault: a plainly wrong result).
+    /// The picture of the last row filled with a reward of a kind that has one; a reward of another kind, a summon
+    /// ticket's, shows it too, and before any such row the gift.
     /// </summary>
+    public Sprite? mailRewardSprite = Icons.Gift;
+
+    /// <summary>The scroll of the last message filled.</summary>
+    public Sprite? announcementSprite;
+
+    /// <summary>A message's scroll, open once read; else the picture of the first reward's kind, by its name.</summary>
     public Sprite? SetSpriteMailType(Mail mail, MailReward row)
     {
         if (mail.IsMessage)
-            return Art.Sprite(Bundle.Icon, row.mailState != 0 ? "open scroll icon" : "close scroll icon");
-        return mail.Kind?.Look is { Bundle: not "" } kind ? kind.Picture(row.rewardNamesArray[0]) : Icons.Gift;
+            return announcementSprite = Art.Sprite(
+                Bundle.Icon,
+                row.mailState != 0 ? "open scroll icon" : "close scroll icon"
+            );
+        // Kept: a first code that is no number, as an older reply's "null" of a reward mail without a reward, is a
+        // kind without a picture of its own. Parsed as it stands, it threw and ended the page's fill at that row, the
+        // rows after it left empty (fault: a crash: the mailbox's page stopped filling).
+        if (
+            int.TryParse(row.rewardTypesArray[0], CultureInfo.InvariantCulture, out var code)
+            && code is >= 1 and <= 12
+            && MailRewardRow.Find($"{code}") is { } kind
+        )
+            mailRewardSprite = kind.Picture(row.rewardNamesArray[0]);
+        return mailRewardSprite;
     }
 
     public void ResetMail()
@@ -317,14 +335,10 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
         currentChunk = maxChunk = prevChunk = 0;
     }
 
-    /// <summary>After a load: the open tab's page as it stood.</summary>
-    /// <param name="countsTens">
-    /// The mail requests' load counts the last page as the tens of mail that the tab holds, so that ten mails reach a
-    /// page of none; the screen's own reload, as a chosen tab, by the page that holds the tab's last mail.
-    /// </param>
-    public void ShowLoaded(bool countsTens = false)
+    /// <summary>After a load: the open tab's page as it stood, its last page the one that holds its last mail.</summary>
+    public void ShowLoaded()
     {
-        maxChunk = countsTens ? OpenList.Count / PageSize : LastPage(OpenList);
+        maxChunk = LastPage(OpenList);
         SetMailInfoV2(OpenList);
         mailScrollView.ScrollToTop();
     }
@@ -333,8 +347,7 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
     /// What follows every load: for one whose reply was read, the unread count and the mail sound; then the open
     /// tab's page.
     /// </summary>
-    /// <param name="countsTens">The last page as the mail requests' load counts it (<see cref="ShowLoaded"/>).</param>
-    public void AfterLoad(bool wasRead, bool countsTens = false)
+    public void AfterLoad(bool wasRead)
     {
         if (wasRead)
         {
@@ -345,7 +358,7 @@ public sealed partial class MailScreen : ActiveScreen, ICurrencyDisplay
                 isFirstOpen = false;
             }
         }
-        ShowLoaded(countsTens);
+        ShowLoaded();
     }
 
     /// <summary>The mailbox's own reload, which the older requests run after a claim or a deletion.</summary>

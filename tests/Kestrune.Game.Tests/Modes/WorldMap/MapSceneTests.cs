@@ -79,18 +79,32 @@ public sealed class MapSceneTests : ServedScreenTest
         Assert.Equal((2, 1), (View.mapNumber, Panels.Length));
     }
 
-    [Fact]
-    public void A_member_who_leaves_the_map_from_his_stage_is_taken_off_his_side_once()
+    /// <summary>
+    /// A member who says he has left the map is taken off the stage he stood on and off the stage he names, the same
+    /// stage twice over, so that his side's count goes with the other member on it; one who leaves the party stays on
+    /// his stage until the map is drawn again.
+    /// </summary>
+    [Theory]
+    [InlineData("PARTYMEMBER_LOC", """{"name":"A","loc":"0","gender":"0","stage":3}""", "A B", "")]
+    [InlineData("LEFT_MEMBER", """{"name":"A"}""", "B", "2")]
+    public void A_member_who_leaves_the_map_is_taken_off_his_stage_and_one_who_leaves_the_party_is_not(
+        string report,
+        string payload,
+        string members,
+        string sideCount
+    )
     {
         (partyMembersName, partyMembersGender) = (["A", "B"], ["0", "1"]);
         partyWorldMapMembersCurrentStage = ["3", "5", "-1", "-1"];
         var driver = MapGenerator.Instance!;
         driver.CheckForPartyMembersOnStage();
+        Assert.Equal("2", driver.leftPartyNumberText.Text);
 
-        PartyWhereabouts.PartyMember_StageLoc(JsonView.Parse("""{"name":"A","loc":"0","gender":"0","stage":3}"""));
+        PartyChatEvents.Handler(report)!(JsonView.Parse(payload));
 
-        // Taken off twice when he names the stage he stood on, he would take the other member on that side with him.
-        Assert.Equal(("1", true), (driver.leftPartyNumberText.Text, driver.leftPartyNumberText.Owner.ActiveInWorld));
+        Assert.Equal(members, string.Join(' ', partyMembersName));
+        var side = driver.leftPartyNumberText;
+        Assert.Equal(sideCount, side.Owner.ActiveInWorld ? side.Text : "");
     }
 
     [Fact]

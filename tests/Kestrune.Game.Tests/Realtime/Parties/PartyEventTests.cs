@@ -197,10 +197,12 @@ public sealed class PartyEventTests : PartyTest
     }
 
     [Theory]
-    [InlineData("Ann Bo Cy", "", "Bo", "Bo Cy", E_PARTYMASTER.E_MASTER)]
-    [InlineData("Bo Ann", "", "Bo", "Bo Cy", E_PARTYMASTER.E_NONE)]
-    [InlineData("Ann Bo Cy", "Bo", "Cy", "", E_PARTYMASTER.E_NORMAL)]
+    [InlineData("LEFT_MEMBER", "Ann Bo Cy", "", "Bo", "Bo Cy", E_PARTYMASTER.E_MASTER)]
+    [InlineData("LEFT_MEMBER", "Bo Ann", "", "Bo", "Bo Cy", E_PARTYMASTER.E_NONE)]
+    [InlineData("LEFT_MEMBER", "Ann Bo Cy", "Bo", "Cy", "", E_PARTYMASTER.E_NORMAL)]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Ann Bo Cy", "Bo", "Cy", "", E_PARTYMASTER.E_NORMAL)]
     public void The_first_of_those_who_joined_says_to_the_room_that_he_leads_when_a_member_goes(
+        string report,
         string party,
         string heir,
         string gone,
@@ -217,7 +219,7 @@ public sealed class PartyEventTests : PartyTest
                 this[peer].Relayed.Clear();
         }
 
-        Report("LEFT_MEMBER", new { name = gone });
+        Report(report, new { name = gone });
         Exchange(2);
 
         // A leader whose member goes says it again to everyone in the room, and so does one whom the last member leaves
@@ -436,6 +438,30 @@ public sealed class PartyEventTests : PartyTest
             (true, false, view),
             (Texts.Contains(said), Texts.Contains("Bo(Lvl.9) has invited you to a party"), partyMasterViewID)
         );
+    }
+
+    /// <summary>The inviter's level is only shown, as it came: it is read as no number.</summary>
+    [Theory]
+    [InlineData("07")]
+    [InlineData("x")]
+    public void An_invitation_shows_the_inviters_level_as_it_came(string level)
+    {
+        Meet("Bo");
+        SceneName = Scenes.Lobby;
+
+        Report(
+            "INVITE",
+            new
+            {
+                name = "Bo",
+                level,
+                idnum = "7,2001",
+                chargen = "0",
+                partyID = "12",
+            }
+        );
+
+        Assert.Contains($"Bo(Lvl.{level}) has invited you to a party", Texts);
     }
 
     [Fact]

@@ -48,6 +48,25 @@ public sealed class ChatHubTests : HubTest
         Until(() => ChatUI.chatUi.IfExists() is { isSocketConnected: true });
     }
 
+    /// <summary>
+    /// Gone offline, the chat window goes with the hub: the next character's log holds none of the lines before.
+    /// </summary>
+    [Fact]
+    public void Going_offline_takes_the_chat_window_with_it_so_the_next_character_reads_none_of_the_lines_before()
+    {
+        EnterHub();
+        ChatUI.chatUi!.Convert(new ChatMessage("Ann", "A whisper for Bo"));
+        Assert.NotEmpty(ChatContent.Get!.Lines);
+        GameInformation.DestroyChat = true;
+        Frames(2);
+        GameInformation.DestroyChat = false;
+
+        Assert.False(ChattingManager.Get.Exists());
+        ChatUI.Create();
+        Frames();
+        Assert.Empty(ChatContent.Get!.Lines);
+    }
+
     /// <summary>Every send writes its keys into the one payload, which keeps those that the sends before it left.</summary>
     [Fact]
     public void A_chat_line_carries_the_keys_that_the_lines_before_it_left()

@@ -123,6 +123,24 @@ public sealed class ChatRoutingTests : OnlineTest
         Assert.Equal(texts, heard);
     }
 
+    /// <summary>A member's place goes on to his party in texts, as every value of the chat's payloads is one.</summary>
+    [Fact]
+    public void A_members_place_reaches_his_party_in_texts()
+    {
+        var bo = Gather();
+        var cy = players[1];
+        JsonView? heard = null;
+        cy.Chat.On(ChatEvents.Location, report => heard = report);
+
+        bo.Chat.Emit(ChatEvents.SendLocation, new Dictionary<string, string>(Line("Bo")) { ["stagenum"] = "12" });
+        Exchange();
+
+        Assert.Equal(
+            (true, "12", true, "1"),
+            (heard?["stage"].IsString, heard?["stage"].Text, heard?["loc"].IsString, heard?["loc"].Text)
+        );
+    }
+
     static Dictionary<string, string> Line(string sender) =>
         new()
         {

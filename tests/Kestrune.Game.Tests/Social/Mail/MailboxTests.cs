@@ -133,38 +133,36 @@ public sealed class MailboxTests : ServedScreenTest
         Assert.Equal("", Mailbox.mailRewards[0].mailRewardItemLabel.Text);
     }
 
-    // A load counts the tab's last page as its tens of mail, so ten mails reach a page of none; a chosen tab ends on
-    // the page that holds its last mail.
+    // A load and a chosen tab alike end on the page that holds the tab's last mail: ten mails are one page.
     [Theory]
-    [InlineData(10, 1, 0, 0)]
-    [InlineData(11, 1, 1, 1)]
-    [InlineData(20, 2, 1, 0)]
-    [InlineData(25, 2, 2, 5)]
-    [InlineData(0, 0, 0, 0)]
-    public void A_load_counts_the_last_page_in_tens_and_a_chosen_tab_by_the_page_of_the_last_mail(
+    [InlineData(10, 0, 10)]
+    [InlineData(11, 1, 1)]
+    [InlineData(20, 1, 10)]
+    [InlineData(25, 2, 5)]
+    [InlineData(0, 0, 0)]
+    public void A_load_and_a_chosen_tab_end_on_the_page_that_holds_the_last_mail(
         int mails,
-        int loaded,
-        int chosen,
+        int lastPage,
         int rowsOnLastPage
     )
     {
         Open([
             .. Enumerable.Range(1, mails).Select(id => Entry(id, 2, $"Sword {id}", rewards: ("5", "Knight Sword", 1))),
         ]);
-        Assert.Equal(loaded, Mailbox.maxChunk);
-        for (var page = 0; page <= loaded; page++)
+        Assert.Equal(lastPage, Mailbox.maxChunk);
+        for (var page = 0; page <= lastPage; page++)
             Tap("NextPage");
-        Assert.Equal((loaded, rowsOnLastPage), (Mailbox.currentChunk, Shown.Length));
+        Assert.Equal((lastPage, rowsOnLastPage), (Mailbox.currentChunk, Shown.Length));
         Tap("Item");
-        Assert.Equal(chosen, Mailbox.maxChunk);
+        Assert.Equal(lastPage, Mailbox.maxChunk);
     }
 
     /// <summary>
-    /// A mail's second and third rewards hang under the last record read, the third also standing in the box's list
-    /// of all mails; a reward mail without a first reward gives no record, its others hanging under the one before.
+    /// A mail's second and third rewards hang under its own record and stand nowhere else; a reward mail without a
+    /// first reward gives no record, and its other rewards go with it.
     /// </summary>
     [Fact]
-    public void A_loads_further_rewards_hang_under_the_last_record_and_a_third_stands_in_the_box()
+    public void A_mails_further_rewards_hang_under_its_own_record_and_go_with_a_mail_that_has_no_first()
     {
         Open(
             Entry(1, 2, "Season", rewards: [("1", "Gold", 500), ("2", "Gem", 5), ("10", "Stamina", 3)]),
@@ -172,7 +170,8 @@ public sealed class MailboxTests : ServedScreenTest
         );
         var loneSecond =
             "{'mail_ID':3,'mail_subjectTitle':'Lone','mail_type':2,'mail_isRead':0,'mail_expiration':'2030-01-01 00:00:00',"
-            + "'mail_reward2_Type':'5','mail_reward2_Item':'Knight Sword','mail_reward2_Count':'1'}";
+            + "'mail_reward2_Type':'5','mail_reward2_Item':'Knight Sword','mail_reward2_Count':'1',"
+            + "'mail_reward3_Type':'7','mail_reward3_Item':'Iron Ore','mail_reward3_Count':'2'}";
         Server.Reply(
             LoadMail,
             $"{{'withMarketItem':{{'retCode':1,'mailData':[{Entry(4, 2, "Coins", rewards: ("1", "Gold", 9))},{loneSecond}]}}}}"
@@ -180,18 +179,16 @@ public sealed class MailboxTests : ServedScreenTest
 
         var season = Mailbox.mailGoldList.Single();
         Assert.Equal(("2", "10"), (season.otherReward1?.mailRewardType, season.otherReward2?.mailRewardType));
-        Assert.Equal(["Season", "Season"], Mailbox.mailsArray!.Select(mail => mail.mailTitle));
-        Assert.Same(season.otherReward2, Mailbox.mailsArray![1]);
+        Assert.Equal((1, 1), (season.otherReward1?.mailID, season.otherReward2?.mailID));
+        Assert.Equal(["Season"], Mailbox.mailsArray!.Select(mail => mail.mailTitle));
         Assert.Empty(Mailbox.mailItemList);
 
         Run(ServerFunction.Mail.LoadMail(Mailbox));
 
         var coins = Mailbox.mailGoldList.Single();
-        Assert.Equal(
-            ("Coins", "5", 3),
-            (coins.mailTitle, coins.otherReward1?.mailRewardType, coins.otherReward1?.mailID)
-        );
-        Assert.Single(Mailbox.mailsArray!);
+        Assert.Equal(("Coins", null, null), (coins.mailTitle, coins.otherReward1, coins.otherReward2));
+        Assert.Equal(["Coins"], Mailbox.mailsArray!.Select(mail => mail.mailTitle));
+        Assert.Empty(Mailbox.mailItemList);
     }
 
     [Fact]
@@ -626,19 +623,30 @@ public sealed class MailboxTests : ServedScreenTest
         );
 
         Assert.Equal(label, row.mailRewardItemLabel.Text);
+        // Every row carries the sender's face, whatever it holds.
+        Assert.NotNull(row.characterSprite.Sprite);
+        Assert.Equal(Art.Sprite(Bundle.Extras, "1"), row.characterSprite.Sprite);
     }
 
+    /// <summary>
+    /// A reward of a kind without a picture of its own, a summon ticket's, shows the picture of the row filled before
+    /// it that had one, and the gift before any.
+    /// </summary>
     [Fact]
-    public void A_ticket_shows_the_gift_and_not_the_picture_of_the_row_above_it()
+    public void A_ticket_shows_the_picture_of_the_reward_row_filled_before_it_and_first_the_gift()
     {
         Open(
-            Entry(1, 2, "Supplies", rewards: ("4", "Small HP Potion", 5)),
-            Entry(2, 2, "Ticket", rewards: ("13", "Ticket", 1))
+            Entry(1, 2, "First ticket", rewards: ("13", "Ticket", 1)),
+            Entry(2, 2, "Supplies", rewards: ("4", "Small HP Potion", 5)),
+            Entry(3, 1, "Hello"),
+            Entry(4, 2, "Ticket", rewards: ("14", "Ticket", 1))
         );
 
-        Assert.Equal(["Supplies", "Ticket"], Shown);
-        Assert.NotEqual(Mailbox.mailRewards[0].ItemSprite.Sprite, Mailbox.mailRewards[1].ItemSprite.Sprite);
-        Assert.Equal(Icons.Gift, Mailbox.mailRewards[1].ItemSprite.Sprite);
+        Assert.Equal(["First ticket", "Supplies", "Ticket"], Shown);
+        Assert.Equal(Icons.Gift, Mailbox.mailRewards[0].ItemSprite.Sprite);
+        Assert.NotNull(Mailbox.mailRewards[1].ItemSprite.Sprite);
+        Assert.NotEqual(Icons.Gift, Mailbox.mailRewards[1].ItemSprite.Sprite);
+        Assert.Equal(Mailbox.mailRewards[1].ItemSprite.Sprite, Mailbox.mailRewards[2].ItemSprite.Sprite);
     }
 
     /// <summary>A listing sent home is no notice worded anew: its title and text are the language file's.</summary>

@@ -72,7 +72,8 @@ public static class PartyChatEvents
 
     static void Invite(JsonView invitation)
     {
-        var (name, level) = (invitation["name"].Text, PeerNumbers.Whole(invitation["level"].Text));
+        // The level is only shown, as it came.
+        var (name, level) = (invitation["name"].Text, invitation["level"].Text);
         var idnum = invitation["idnum"].Text.Split(',');
         var id = PeerNumbers.Whole(idnum[0]);
         // The inviter's view is noted at once, wherever the player is. The pop-up keeps no level and knows the

@@ -24,7 +24,7 @@ static class PartyDepartures
         if (!Party.Has(report["name"].Text))
             return;
         using (PartyDisplays.Hold())
-            Drop(report["name"].Text, Localization.Get(TakesOverOnLeaving), BreakOnLeaving);
+            Drop(report["name"].Text, Localization.Get(TakesOverOnLeaving), BreakOnLeaving, offMap: false);
         PartyDisplays.RedrawTown();
         PartyDisplays.RedrawStagePanel();
         if (SceneName == Scenes.WorldMap)
@@ -44,7 +44,7 @@ static class PartyDepartures
             // The town's displays and a stage's party slots are redrawn, and on the map the leaving of the last one
             // redraws its own.
             using (PartyDisplays.Hold())
-                Drop(name, Localization.Get(TakesOverOnDropping), BreakOnDropping);
+                Drop(name, Localization.Get(TakesOverOnDropping), BreakOnDropping, offMap: true);
             PartyDisplays.RedrawTown();
             PartyDisplays.RedrawStagePanel();
             if (SceneName == Scenes.WorldMap && !Party.HasMembers)
@@ -85,12 +85,12 @@ static class PartyDepartures
         return true;
     }
 
-    static void Drop(string name, string takesOver, Func<bool> breakParty)
+    static void Drop(string name, string takesOver, Func<bool> breakParty, bool offMap)
     {
         if (!Party.Has(name))
             return;
         var wasLeader = Party.IsLeader;
-        PartyWhereabouts.Forget(name);
+        PartyWhereabouts.Forget(name, offMap);
         // A leader who goes is succeeded here, the heir telling the room.
         Party.Remove(name, endsParty: false, tellsRoom: true);
         var isFirst = partyMyNumberCheck is [var first, ..] && first == FinalUsername;

@@ -19,11 +19,9 @@ public static class PartyWhereabouts
             return;
         switch (report["loc"].Text)
         {
-            // Kept: a member who names the stage he stood on is taken off it once. Taken off it twice, a stage of
-            // another area would lose one more from its side's count, and a member still there would not be counted
-            // (fault: a plainly wrong result).
+            // A member who has left the map is taken off the stage he stood on, and off the stage he names.
             case "0" when StageOf(name) is { } recorded:
-                foreach (var left in new[] { recorded, stage }.Distinct())
+                foreach (var left in new[] { recorded, stage })
                     MapGenerator.Instance.IfExists()?.RemovePartyMembersOnStage(left, name);
                 break;
             case "1" or "2" when index < partyWorldMapMembersCurrentStage.Count:
@@ -65,10 +63,14 @@ public static class PartyWhereabouts
         LoadPartyStage = true;
     }
 
-    /// <summary>To be called while the member is still listed.</summary>
-    internal static void Forget(string name)
+    /// <summary>
+    /// A member gone offline is taken off the map's stage he stood on; one who left the party stays on it until the
+    /// map is drawn again. To be called while the member is still listed.
+    /// </summary>
+    internal static void Forget(string name, bool offMap)
     {
-        RemoveMarker(name);
+        if (offMap)
+            RemoveMarker(name);
         partyMemberState.Remove(name);
     }
 
