@@ -75,8 +75,8 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
     SceneObject Open()
     {
         FindAllCharacter(0);
+        // It goes on with what it was playing, the one figure of the field that moves.
         (companion.pet.TimeScale, Driver.isPetDoingSkill) = (1, true);
-        companion.Loop(MonsterAnimations.Idle);
 
         var scene = cutSceneAnimation = TakeCutScene();
         scene.SetParent(PetCutSceneCanvas, keepWorldPlace: false);

@@ -488,6 +488,18 @@ public sealed class CompanionSkillTests : CompanionTest
     }
 
     [Fact]
+    public void Under_its_cut_scenes_banner_a_companion_goes_on_with_what_it_was_playing()
+    {
+        var (star, _) = (Enlist("Mia", slot: 2), Dummy(6));
+        GameInformation.isAutoPlay = true;
+        star.Loop("Running");
+        UseSkill(star);
+        Seconds(0.2f);
+        Assert.True(Driver.petCutSceneCanvas[0][0].ActiveInWorld, "the banner is not showing");
+        Assert.Equal(("Running", 1f), (star.pet.AnimationName, star.pet.TimeScale));
+    }
+
+    [Fact]
     public void A_cut_scenes_banner_stands_at_order_2_and_its_canvas_goes_back_to_0_as_the_skill_fires()
     {
         var (star, _) = StartCutScene(0.2f);
