@@ -40,7 +40,7 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
             Freeze(totalEnemyDamage);
             return;
         }
-        if (companion.CutScene.IsShowing)
+        if (companion.Record.premiumCompanion && companion.CutScene.IsItsOwnOnCanvas)
             return;
 
         // A skill goes on through a hit; anything else is shaken or broken off by it, even by the blow that kills.

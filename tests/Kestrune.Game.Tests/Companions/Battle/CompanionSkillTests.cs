@@ -597,6 +597,21 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.Equal((true, 120), (star.Wounds.isFreeze, star.GetDrainDamage()));
     }
 
+    /// <summary>Its show ends a little before the driver puts its cut scene away, which spares it until then.</summary>
+    [Fact]
+    public void A_companion_is_spared_while_its_cut_scene_is_on_the_canvas_and_struck_once_it_is_put_away()
+    {
+        var (star, monster) = StartCutScene(0.2f);
+        Assert.True(Within(6, () => !star.CutScene.IsShowing), "the show never ended");
+        Assert.True(BattleScene.IsCutSceneShowing, "the cut scene was put away as its show ended");
+        star.PetTakeDamage(monster.parentTransform, 100);
+        Assert.Equal(1000, star.thisPetInfo.tempPetHp);
+
+        Assert.True(Within(1, () => !BattleScene.IsCutSceneShowing), "the cut scene was never put away");
+        star.PetTakeDamage(monster.parentTransform, 100);
+        Assert.Equal(900, star.thisPetInfo.tempPetHp);
+    }
+
     [Fact]
     public void The_heros_death_ends_a_cut_scene_and_leaves_the_cool_down_running()
     {
