@@ -287,8 +287,6 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
         companion.Require<CapsuleCollider>().Enabled = false;
         (companion.petBehaviourEvent, companion.pet.TimeScale) = (PetBehaviourEvent.Dying, 1);
         companion.Mode.Allies.Remove(companion);
-        if (companion.Mode.Master.IfExists() is { } hero && hero.absorbDamageCompanion == companion.Owner)
-            hero.absorbDamageCompanion = null;
         companion.Moves.PlayThrough(animation);
     }
 
