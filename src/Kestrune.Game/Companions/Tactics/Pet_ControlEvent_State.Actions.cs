@@ -454,7 +454,9 @@ public partial class Pet_ControlEvent_State
 
     public void InstantiateDamageText(int totalEnemyDamage) => Live.InstantiateDamageText(totalEnemyDamage);
 
-    public void PetTakeDamage(SceneObject enemy, int totalEnemyDamage) => Live.PetTakeDamage(enemy, totalEnemyDamage);
+    /// <summary>A blow as the live behaviour takes it, but for its hurt and its fall, which it cries by their names alone.</summary>
+    public void PetTakeDamage(SceneObject enemy, int totalEnemyDamage) =>
+        Live.Wounds.PetTakeDamage(enemy, totalEnemyDamage, "", "", criesByName: true);
 
     public void HitEffectsDelay(int randHitEffect) => Live.HitEffectsDelay(randHitEffect);
 
