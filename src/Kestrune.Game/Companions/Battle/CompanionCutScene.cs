@@ -32,6 +32,10 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
 
     public bool IsShowing => cameraParentOrigPos.HasValue;
 
+    /// <summary>A cut scene of its name is on the canvas, from its opening until the driver puts it away.</summary>
+    public bool IsItsOwnOnCanvas =>
+        BattleScene.IsCutSceneShowing && PetCutSceneCanvas[0].Name == companion.OriginalName;
+
     /// <summary>Freezes it during another's cut scene, and says whether it did.</summary>
     public bool HoldsStill()
     {
@@ -75,8 +79,8 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
     SceneObject Open()
     {
         FindAllCharacter(0);
+        // It goes on with what it was playing, the one figure of the field that moves.
         (companion.pet.TimeScale, Driver.isPetDoingSkill) = (1, true);
-        companion.Loop(MonsterAnimations.Idle);
 
         var scene = cutSceneAnimation = TakeCutScene();
         scene.SetParent(PetCutSceneCanvas, keepWorldPlace: false);

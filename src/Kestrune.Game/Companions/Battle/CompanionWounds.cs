@@ -27,7 +27,14 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
 
     Pet_Info Stats => companion.thisPetInfo;
 
-    public void PetTakeDamage(SceneObject enemy, int totalEnemyDamage, string enemyName, string enemyAnimation)
+    /// <param name="criesByName">It cries its hurt and its fall each by its name alone, whether or not it has the sound.</param>
+    public void PetTakeDamage(
+        SceneObject enemy,
+        int totalEnemyDamage,
+        string enemyName,
+        string enemyAnimation,
+        bool criesByName = false
+    )
     {
         // Kept: a fallen companion takes no further blow. Struck again before it has faded, as by a shot already on its
         // way, it would lose hit points it no longer has and play its fall and its cry over again (fault: a plainly
@@ -40,7 +47,7 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
             Freeze(totalEnemyDamage);
             return;
         }
-        if (companion.CutScene.IsShowing)
+        if (companion.Record.premiumCompanion && companion.CutScene.IsItsOwnOnCanvas)
             return;
 
         // A skill goes on through a hit; anything else is shaken or broken off by it, even by the blow that kills.
@@ -56,11 +63,11 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
         if (!companion.IsAlive)
         {
             ShareBar();
-            PetDyingAnim();
+            PetDyingAnim(criesByName);
             return;
         }
         if (flinches)
-            Flinch();
+            Flinch(criesByName);
         ShareBar();
     }
 
@@ -194,12 +201,12 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
         }
     }
 
-    void Flinch()
+    void Flinch(bool criesByName)
     {
         if (!IsShaken)
             companion.Moves.PlayThrough(Dice.Range(0, 2) == 0 ? "Hit1" : "Hit2");
         PlayerControlEvent.playerControlEvent.IfExists()?.OnBattlingPlayer(fromUpdate: false);
-        Cry("Damage", otherwise: "Hit");
+        Cry(criesByName, "Damage", otherwise: "Hit");
     }
 
     void TakeDamageCloseCompanion(SceneObject enemy)
@@ -268,11 +275,11 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
         companion.CancelAllCalls();
     }
 
-    void PetDyingAnim()
+    void PetDyingAnim(bool criesByName = false)
     {
         companion.Mode.Driver.petUseSkill &= companion.randomAttack != CompanionMove.Skill;
         Depart(MonsterAnimations.Dying);
-        Cry("Die", otherwise: MonsterAnimations.Dying);
+        Cry(criesByName, "Die", otherwise: MonsterAnimations.Dying);
     }
 
     /// <summary>
@@ -287,10 +294,14 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
         companion.Require<CapsuleCollider>().Enabled = false;
         (companion.petBehaviourEvent, companion.pet.TimeScale) = (PetBehaviourEvent.Dying, 1);
         companion.Mode.Allies.Remove(companion);
-        if (companion.Mode.Master.IfExists() is { } hero && hero.absorbDamageCompanion == companion.Owner)
-            hero.absorbDamageCompanion = null;
         companion.Moves.PlayThrough(animation);
     }
 
-    void Cry(string sound, string otherwise) => CompanionSounds.Cry(companion, sound, otherwise);
+    void Cry(bool byName, string sound, string otherwise)
+    {
+        if (byName)
+            CompanionSounds.Tell(companion, $"{companion.OriginalName}_{sound}");
+        else
+            CompanionSounds.Cry(companion, sound, otherwise);
+    }
 }

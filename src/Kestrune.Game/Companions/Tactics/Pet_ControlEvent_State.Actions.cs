@@ -23,6 +23,18 @@ public partial class Pet_ControlEvent_State
     /// <summary>Whether the target of the skill behind the cut scene on show is the networked object itself.</summary>
     bool cutSceneIsParent;
 
+    /// <summary>What a cut scene hides while its banner plays: the mini-map's camera, the head-up display, the controls.</summary>
+    static readonly string[] CutSceneUINames =
+    [
+        MiniMap.CameraName,
+        ScreenNames.FOREST_HUD_SCREEN_STRING,
+        ScreenNames.CONTROLLER_SCREEN_STRING,
+    ];
+
+    /// <summary>The canvas of cut scenes and what a cut scene hides, looked for at the first; those not found are none.</summary>
+    SceneObject? PetCutSceneCanvas;
+    SceneObject?[] cutSceneUIControl = [];
+
     /// <summary>Nothing is shot from nearer than this.</summary>
     const float LeastRange = 4;
 
@@ -442,7 +454,9 @@ public partial class Pet_ControlEvent_State
 
     public void InstantiateDamageText(int totalEnemyDamage) => Live.InstantiateDamageText(totalEnemyDamage);
 
-    public void PetTakeDamage(SceneObject enemy, int totalEnemyDamage) => Live.PetTakeDamage(enemy, totalEnemyDamage);
+    /// <summary>A blow as the live behaviour takes it, but for its hurt and its fall, which it cries by their names alone.</summary>
+    public void PetTakeDamage(SceneObject enemy, int totalEnemyDamage) =>
+        Live.Wounds.PetTakeDamage(enemy, totalEnemyDamage, "", "", criesByName: true);
 
     public void HitEffectsDelay(int randHitEffect) => Live.HitEffectsDelay(randHitEffect);
 
@@ -475,7 +489,12 @@ public partial class Pet_ControlEvent_State
     {
         var live = Live;
         Mode.Driver.isPetDoingSkill = true;
-        if (!World.Find(CutSceneCanvas).Exists())
+        if (cutSceneUIControl.Length == 0)
+        {
+            PetCutSceneCanvas = World.Find(CutSceneCanvas);
+            cutSceneUIControl = [.. CutSceneUINames.Select(name => World.Find(name))];
+        }
+        if (!PetCutSceneCanvas.Exists())
         {
             FindAllCharacter(1);
             live.Moves.Finish();
@@ -483,7 +502,14 @@ public partial class Pet_ControlEvent_State
             yield break;
         }
         cutSceneIsParent = isParent;
+        ShowCutSceneUI(false);
         yield return live.StartTask(live.CutScene.PetCutScene(destination, FireAfterCutScene));
+    }
+
+    void ShowCutSceneUI(bool isShown)
+    {
+        foreach (var control in cutSceneUIControl)
+            control.IfExists()?.SetActive(isShown);
     }
 
     /// <summary>The skill that its cut scene has shown: its hits, both of its cries, its animation and its end.</summary>
@@ -494,6 +520,7 @@ public partial class Pet_ControlEvent_State
     /// </remarks>
     void FireAfterCutScene(SceneObject destination)
     {
+        ShowCutSceneUI(true);
         var (live, hits) = (Live, Live.Repertoire.FramesOf(CompanionMove.Skill));
         if (hits.Length > 0)
         {

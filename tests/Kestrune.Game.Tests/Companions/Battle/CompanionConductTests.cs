@@ -372,6 +372,23 @@ public sealed class CompanionConductTests : CompanionTest
         static int Shown() => World.FindAll<EnemyShowText>().Count(text => text.Owner.ActiveInWorld);
     }
 
+    /// <summary>Its shield is the hero's until its time is up, whether or not the guard still stands.</summary>
+    [Fact]
+    public void A_guards_shield_stays_with_the_hero_for_its_time_after_the_guard_has_fallen()
+    {
+        var (guard, monster) = (Enlist("Grann"), Dummy(4));
+        (Hero.absorbDamageCompanion, Hero.tempPetAdditionalAbsorbDamageToPlayer) = (guard.Owner, 0.5f);
+        // On a stage a shield wears four times as fast as its seconds: these are two.
+        Hero.tempPetAdditionalAbsorbDamageToPlayerDuration = 8;
+        guard.PetTakeDamage(monster.parentTransform, 5000);
+        Seconds(1);
+        Assert.Equal(CompanionBehaviour.PetBehaviourEvent.Dying, guard.petBehaviourEvent);
+        Assert.Equal(guard.Owner, Hero.absorbDamageCompanion);
+
+        Seconds(2.5f);
+        Assert.False(Hero.absorbDamageCompanion.Exists());
+    }
+
     [Fact]
     public void A_companion_struck_down_in_a_move_that_it_does_not_break_off_looses_its_shot_as_it_falls()
     {

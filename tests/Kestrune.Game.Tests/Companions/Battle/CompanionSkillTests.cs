@@ -488,6 +488,18 @@ public sealed class CompanionSkillTests : CompanionTest
     }
 
     [Fact]
+    public void Under_its_cut_scenes_banner_a_companion_goes_on_with_what_it_was_playing()
+    {
+        var (star, _) = (Enlist("Mia", slot: 2), Dummy(6));
+        GameInformation.isAutoPlay = true;
+        star.Loop("Running");
+        UseSkill(star);
+        Seconds(0.2f);
+        Assert.True(Driver.petCutSceneCanvas[0][0].ActiveInWorld, "the banner is not showing");
+        Assert.Equal(("Running", 1f), (star.pet.AnimationName, star.pet.TimeScale));
+    }
+
+    [Fact]
     public void A_cut_scenes_banner_stands_at_order_2_and_its_canvas_goes_back_to_0_as_the_skill_fires()
     {
         var (star, _) = StartCutScene(0.2f);
@@ -583,6 +595,21 @@ public sealed class CompanionSkillTests : CompanionTest
 
         star.PetTakeDamage(monster.parentTransform, 120, "SnowLady", "Skill1");
         Assert.Equal((true, 120), (star.Wounds.isFreeze, star.GetDrainDamage()));
+    }
+
+    /// <summary>Its show ends a little before the driver puts its cut scene away, which spares it until then.</summary>
+    [Fact]
+    public void A_companion_is_spared_while_its_cut_scene_is_on_the_canvas_and_struck_once_it_is_put_away()
+    {
+        var (star, monster) = StartCutScene(0.2f);
+        Assert.True(Within(6, () => !star.CutScene.IsShowing), "the show never ended");
+        Assert.True(BattleScene.IsCutSceneShowing, "the cut scene was put away as its show ended");
+        star.PetTakeDamage(monster.parentTransform, 100);
+        Assert.Equal(1000, star.thisPetInfo.tempPetHp);
+
+        Assert.True(Within(1, () => !BattleScene.IsCutSceneShowing), "the cut scene was never put away");
+        star.PetTakeDamage(monster.parentTransform, 100);
+        Assert.Equal(900, star.thisPetInfo.tempPetHp);
     }
 
     [Fact]

@@ -81,6 +81,20 @@ public sealed class TacticsSharedTests : PracticeFieldOnline
         );
     }
 
+    /// <summary>A blow that the tactics deal it cries its hurt, and the last one its fall, each by its name alone.</summary>
+    [Theory]
+    [InlineData(100, "Gremlin_Damage")]
+    [InlineData(5000, "Gremlin_Die")]
+    public void A_blow_tells_its_cry_by_its_name_alone(int damage, string cry)
+    {
+        var state = Field();
+        var stats = state.m_pPetControlEvent!.thisPetInfo;
+        (stats.origPetHp, stats.tempPetHp) = (1000, 1000);
+        state.PetTakeDamage(state.m_pPetControlEvent.Mode.MasterRoot, damage);
+        Until(() => Sent("PetPlaySFX", values => values is [string name] && name == cry) is not null);
+        Assert.Equal([new object?[] { cry }], Cries());
+    }
+
     /// <summary>Every sound that Bob heard of, in order.</summary>
     IEnumerable<object?[]> Cries() =>
         bob

@@ -338,6 +338,24 @@ public sealed class TacticsStateTests : CompanionTest
         Assert.False(Driver.isPetDoingSkill);
     }
 
+    /// <summary>Its banner hides the mini-map, the head-up display and the controls, which its skill brings back.</summary>
+    [Fact]
+    public void A_cut_scene_hides_the_mini_map_the_hud_and_the_controls_until_its_skill_is_cast()
+    {
+        // The stage's controls are found by another name; a panel of the name sought stands in for them.
+        _ = new SceneObject(ScreenNames.CONTROLLER_SCREEN_STRING);
+        string[] names = ["MiniMap Camera", ForestHUDScreen.Panel, ScreenNames.CONTROLLER_SCREEN_STRING];
+        var controls = names.Select(name => World.Find(name)).ToList();
+        Assert.All(controls, control => Assert.True(control.IfExists()?.ActiveInWorld, "missing or hidden"));
+
+        var (star, _, _) = StarCasts(party: "");
+        Seconds(0.5f);
+        Assert.True(star.CutScene.IsShowing);
+        Assert.All(controls, control => Assert.False(control!.Active));
+        Assert.True(Within(6, () => star.pet.AnimationName == MonsterAnimations.Skill), "the skill was never cast");
+        Assert.All(controls, control => Assert.True(control!.Active));
+    }
+
     /// <summary>A premium guard beside another companion, on automatic play, casting its ready skill at a monster.</summary>
     static (CompanionBehaviour Star, CompanionBehaviour Other, EnemyControlEvent Monster) StarCasts(string party)
     {

@@ -9,6 +9,9 @@ public sealed class MiniMap : MonoSingleton<MiniMap>
 {
     public const int Layer = 10;
 
+    /// <summary>The strip's camera, which a companion's cut scene finds by this name.</summary>
+    public const string CameraName = "MiniMap Camera";
+
     /// <summary>The size of every marker: its pictures are drawn narrow and low, to come out round at this size.</summary>
     public static readonly Vector3 MarkerScale = new(415.1419f, 840.0125f, 0);
 
@@ -70,7 +73,7 @@ public sealed class MiniMap : MonoSingleton<MiniMap>
         var strip = new SceneObject(
             nameof(MiniMap),
             screen,
-            new SceneObject("MiniMapCamera") { LocalPosition = Vector3.UnitY * MarkerLine }.Add(lens),
+            new SceneObject(CameraName) { LocalPosition = Vector3.UnitY * MarkerLine }.Add(lens),
             markers
         )
         {
