@@ -218,7 +218,7 @@ public sealed partial class ProductionManager : SingletonParent
             most < rounded ? $"{MathF.Round(most)}"
             : current > 0 ? $"{rounded}"
             : "0",
-            most > 0 ? current / most : 0
+            current / most
         );
 
     /// <summary>The MP notice fades out.</summary>
@@ -249,8 +249,7 @@ public sealed partial class ProductionManager : SingletonParent
                 widget.PoitionImage.Sprite = ItemArt.Picture(potion);
             }
             if (shown)
-                overlay.Fill =
-                    potion.itemMaxCooldown > 0 ? Math.Max(0, potion.itemCooldown) / potion.itemMaxCooldown : 0;
+                overlay.Fill = potion.itemCooldown / potion.itemMaxCooldown;
         }
         if (potion.itemCooldown < 0)
             potion.itemCooldown = 0;

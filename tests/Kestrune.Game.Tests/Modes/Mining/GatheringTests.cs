@@ -304,6 +304,42 @@ public sealed class GatheringTests : ServedScreenTest
         );
     }
 
+    /// <summary>The bars' fill is the share of the maximum, whatever that maximum is; the figure never reads past it.</summary>
+    [Theory]
+    [InlineData(200f, 400f, "200", 0.5f)]
+    [InlineData(450f, 400f, "400", 1f)]
+    [InlineData(0f, 400f, "0", 0f)]
+    [InlineData(5f, 0f, "0", 1f)]
+    [InlineData(0f, 0f, "0", 0f)]
+    public void The_bars_show_the_share_of_the_maximum(float current, float most, string figure, float fill)
+    {
+        var hud = MineHUDPanel.Current!;
+        (CurHp, MaxHp, CurMp, MaxMp) = (current, most, current, most);
+
+        ProductionManager.Get.HpSliderChange();
+        ProductionManager.Get.MpSliderChange();
+
+        Assert.Equal((figure, fill), (hud.HpNumerator.Text, hud.HpSlider.Fill));
+        Assert.Equal((figure, fill), (hud.MpNumerator.Text, hud.MpSlider.Fill));
+    }
+
+    /// <summary>A cooling potion's overlay is its cooldown's share of the whole, even of a whole of nothing.</summary>
+    [Theory]
+    [InlineData(30f, 15f)]
+    [InlineData(0f, 15f)]
+    public void A_cooling_potion_shows_its_cooldowns_share_of_the_whole(float whole, float left)
+    {
+        var potion = Potion(count: 2);
+        ProductionManager.Get.Attach(MineHUDPanel.Current!);
+        (potion.itemMaxCooldown, potion.itemCooldown) = (whole, left + 3f / 60);
+
+        Frames();
+
+        var overlay = ProductionManager.Get.MpPotion.PoitionColldownImage;
+        Assert.True(overlay.Owner.Active);
+        Assert.Equal(whole > 0 ? left / whole : 1, overlay.Fill, 3);
+    }
+
     [Fact]
     public void A_potion_cools_at_three_a_second_even_before_the_hud_shows_it()
     {
