@@ -261,12 +261,14 @@ public partial class ProductionBase : Component
         if (ProductionManager.Instance.IfExists() is not { } driver || !driver.MpNotificationWindow.Exists())
             yield break;
         driver.MpNotificationWindow.SetActive(true);
-        for (var elapsed = 0f; elapsed <= NoticeSeconds; elapsed += Clock.Delta)
+        var colour = driver.NoticeColour with { A = 1 };
+        for (var elapsed = 0f; elapsed <= NoticeSeconds; )
         {
-            driver.FadeNotice(MathF.Abs(1 - elapsed / NoticeSeconds));
+            elapsed += Clock.Delta;
+            driver.TintNotice(colour with { A = MathF.Abs(1 - elapsed / NoticeSeconds) });
             yield return null;
         }
-        driver.FadeNotice(1);
+        driver.TintNotice(colour);
         driver.MpNotificationWindow.SetActive(false);
     }
 

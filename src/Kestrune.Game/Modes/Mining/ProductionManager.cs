@@ -221,11 +221,14 @@ public sealed partial class ProductionManager : SingletonParent
             current / most
         );
 
-    /// <summary>The MP notice fades out.</summary>
-    public void FadeNotice(float alpha)
+    /// <summary>The colour of the MP notice's own image, which its text takes as it fades.</summary>
+    public Color NoticeColour => MpNotificationImage.Exists() ? MpNotificationImage.Color : Color.White;
+
+    /// <summary>Gives the MP notice's image and its text one colour.</summary>
+    public void TintNotice(Color colour)
     {
-        MpNotificationImage.IfExists()?.Color = MpNotificationImage!.Color with { A = alpha };
-        MpNotificationText.IfExists()?.Color = MpNotificationText!.Color with { A = alpha };
+        MpNotificationImage.IfExists()?.Color = colour;
+        MpNotificationText.IfExists()?.Color = colour;
     }
 
     [OnReset]

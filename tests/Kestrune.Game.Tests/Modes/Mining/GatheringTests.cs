@@ -213,8 +213,14 @@ public sealed class GatheringTests : ServedScreenTest
         Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, MiningResource));
         Seconds(2.8f);
         Assert.True(notice.Active);
+        // The text fades in the colour of the notice's own image.
+        var (image, text) = (notice.Get<Image>()!, notice.GetInChildren<Label>()!);
+        Assert.Equal((1f, 1f, 1f), (text.Color.R, text.Color.G, text.Color.B));
+        Assert.Equal(image.Color, text.Color);
+        Assert.InRange(text.Color.A, 0.02f, 0.1f);
         Seconds(0.4f);
         Assert.False(notice.Active);
+        Assert.Equal((Color.White, Color.White), (image.Color, text.Color));
 
         CurMp = MiningRules.MpPerFind;
         gauge.OnNoButtonClick();
