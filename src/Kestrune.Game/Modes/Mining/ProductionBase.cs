@@ -165,8 +165,8 @@ public partial class ProductionBase : Component
         StopTask(nameof(MpWindow));
         StartTask(MpWindow());
         StopProceeding();
+        // The stick's own check brings it back on the next frame.
         UGUIjoystick.Get.m_bDisble = false;
-        UGUIjoystick.Enable();
         activePanel();
         m_bPhotonView = false;
     }

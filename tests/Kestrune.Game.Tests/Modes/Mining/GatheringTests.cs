@@ -227,6 +227,26 @@ public sealed class GatheringTests : ServedScreenTest
         Assert.False(ProductionBase.g_bStopProceeding);
     }
 
+    /// <summary>Run short of MP, the gathering frees the stick, which its own check of the next frame shows again.</summary>
+    [Fact]
+    public void Too_little_mp_frees_the_stick_for_its_own_check_to_bring_back()
+    {
+        // A player past every lesson, whose stick the mine shows whenever nothing holds it.
+        IsSkillTutorialDone = true;
+        var gauge = Gauge();
+        ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
+        var stick = UGUIjoystick.Get;
+        Frames();
+        gauge.OnNoButtonClick();
+        Frames();
+        Assert.Equal((true, false), (stick.m_bDisble, stick.joystick.Active));
+
+        gauge.MpNotEnough();
+        Assert.Equal((false, false), (stick.m_bDisble, stick.joystick.Active));
+        Frames();
+        Assert.True(stick.joystick.Active);
+    }
+
     [Theory]
     [InlineData(-198, false)]
     [InlineData(-2, true)]
