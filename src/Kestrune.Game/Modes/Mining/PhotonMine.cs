@@ -76,7 +76,7 @@ public sealed class PhotonMine : SingletonParent
             case 1:
                 if (HighestThreshold * MaxMp < CurMp / MaxMp)
                     return;
-                if (MiningRules.PotionMp(slots.PotionSlotTwo.ItemData.itemName, (int)MaxMp) is > 0 and var mp)
+                if (ProductionBase.AutoPotionAmount(slots.PotionSlotTwo.ItemData.itemName, MaxMp) is { } mp)
                     driver.MpPotionChecker(2, mp, isOnClick: true);
                 else
                     SoundManager.Instance.PlaySFX(AudioNames.NO_POTION_SFX);

@@ -198,8 +198,8 @@ public partial class ProductionBase : Component
     }
 
     /// <summary>
-    /// The amount that the automatic MP potion hands on by the potion's name, though the server decides what it gives;
-    /// none for a potion that is no MP potion of the mine.
+    /// The amount that an MP potion of the mine hands on by its name, tapped or drunk by itself, though the server
+    /// decides what it gives; none for a potion that is no MP potion of the mine.
     /// </summary>
     internal static float? AutoPotionAmount(string potion, float maxMp) =>
         potion switch

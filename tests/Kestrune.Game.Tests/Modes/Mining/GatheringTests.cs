@@ -247,6 +247,21 @@ public sealed class GatheringTests : ServedScreenTest
         Assert.True(stick.joystick.Active);
     }
 
+    /// <summary>A tapped crafted MP potion is drunk whatever a fifth of the maximum comes to, as the server decides its MP.</summary>
+    [Fact]
+    public void A_tapped_crafted_mp_potion_is_drunk_even_when_a_fifth_of_the_mp_rounds_to_nothing()
+    {
+        var potion = Potion(count: 2);
+        potion.itemName = "Artisans Potion(MP)";
+        Server.Reply(UseMpPotion, "{'UseMpPotion':{'retCode':1,'MaxMp':2,'Mp':2,'PotionCount':1}}");
+        (MaxMp, CurMp) = (2, 1);
+
+        PhotonMine.Get.OnPotionClick(1);
+        Frames(5);
+
+        Assert.Equal((1, 2f), (potion.itemCount, CurMp));
+    }
+
     [Theory]
     [InlineData(-198, false)]
     [InlineData(-2, true)]
