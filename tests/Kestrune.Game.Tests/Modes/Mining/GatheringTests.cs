@@ -515,12 +515,14 @@ public sealed class GatheringTests : ServedScreenTest
         Assert.Contains($"{Field.Id}=112", $"{Server.Calls[^1].Form}");
     }
 
+    /// <summary>The MP slot is told at once; the HP slot waits for the next save of the quick slots.</summary>
     [Theory]
-    [InlineData(0, Item.EffectType.HPREGEN)]
-    [InlineData(1, Item.EffectType.MPREGEN)]
-    public void A_tap_on_an_empty_slot_fills_it_with_the_first_fitting_potion_that_is_left_and_tells_the_server(
+    [InlineData(0, Item.EffectType.HPREGEN, false)]
+    [InlineData(1, Item.EffectType.MPREGEN, true)]
+    public void A_tap_on_an_empty_slot_fills_it_with_the_first_fitting_potion_that_is_left(
         int button,
-        Item.EffectType effect
+        Item.EffectType effect,
+        bool isTold
     )
     {
         var bag = InventoryDataHandler.Instance;
@@ -543,7 +545,10 @@ public sealed class GatheringTests : ServedScreenTest
                 : EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
         Assert.Same(left, slot.ItemData);
         Assert.Equal((1, PotionSlot.SlotStatus.EQUIPPED), (slot.SlotIndex, slot.PotionSlotStatus));
-        Assert.Contains(Server.Calls.Skip(calls), call => CannedServer.IsTo(call, Script.Inventory.EquipPotions));
+        Assert.Equal(
+            isTold,
+            Server.Calls.Skip(calls).Any(call => CannedServer.IsTo(call, Script.Inventory.EquipPotions))
+        );
     }
 
     [Fact]
