@@ -141,6 +141,30 @@ public sealed class GatheringTests : ServedScreenTest
         Assert.Equal(stamina, PlayerStamina);
     }
 
+    /// <summary>A material that the server has counted marks the bag for loading, though the gathering stops before it shows.</summary>
+    [Theory]
+    [InlineData(357, false)]
+    [InlineData(MiningRules.Key, true)]
+    [InlineData(0, true)]
+    public void A_find_stopped_before_it_shows_still_has_the_bag_load_a_material_anew(int data, bool stillLoaded)
+    {
+        Server.Reply(MiningResource, Find(data, count: 40));
+        var gauge = Gauge();
+        ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
+        PhotonMine.Get.MyProducion = gauge;
+        Frames();
+        InventoryDataHandler.Instance.FirstLoadMaterial = true;
+
+        gauge.OnNoButtonClick();
+        Frames(5);
+        Assert.True(gauge.RendomSuccess);
+        gauge.OnNoButtonClick();
+        Seconds(MiningRules.SecondsPerFind + 1);
+
+        Assert.False(gauge.Reword);
+        Assert.Equal(stillLoaded, InventoryDataHandler.Instance.FirstLoadMaterial);
+    }
+
     [Fact]
     public void A_refused_find_ends_the_gathering_and_is_reported_with_its_codes_message_shown_to_no_one()
     {
