@@ -170,6 +170,7 @@ public sealed class GatheringTests : ServedScreenTest
     {
         Server.Reply(MiningResource, "{'GetMiningResource':{'retCode':-2}}");
         var gauge = Gauge();
+        ProductionManager.Get.Attach(MineHUDPanel.Current!);
         ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
         PhotonMine.Get.MyProducion = gauge;
         Frames();
@@ -179,6 +180,9 @@ public sealed class GatheringTests : ServedScreenTest
         Seconds(MiningRules.SecondsPerFind + 1);
 
         Assert.True(ProductionBase.g_bStopProceeding);
+        Assert.Equal((false, false), (gauge.Owner[0].Active, UGUIjoystick.Get.m_bDisble));
+        // The MP is there, so the MP notice is not shown either.
+        Assert.False(ProductionManager.Get.MpNotificationWindow!.Active);
         Assert.False(Screens.Find<DynamicErrorScreen>().Exists());
         Assert.Equal([WWWUtility.ToString(eError.DBQueryError)], Server.Reports);
     }
