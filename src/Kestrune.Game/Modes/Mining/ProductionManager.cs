@@ -215,7 +215,7 @@ public sealed partial class ProductionManager : SingletonParent
     // A bar's figure never reads above its most nor below 0, and its fill is the share of the most.
     static (string Figure, float Fill) Bar(float current, int rounded, float most) =>
         (
-            most < rounded ? $"{MathF.Round(most)}"
+            most < rounded ? $"{most}"
             : current > 0 ? $"{rounded}"
             : "0",
             current / most

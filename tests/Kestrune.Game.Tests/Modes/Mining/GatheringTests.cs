@@ -377,6 +377,7 @@ public sealed class GatheringTests : ServedScreenTest
     [Theory]
     [InlineData(200f, 400f, "200", 0.5f)]
     [InlineData(450f, 400f, "400", 1f)]
+    [InlineData(400.6f, 400.6f, "400.6", 1f)]
     [InlineData(0f, 400f, "0", 0f)]
     [InlineData(5f, 0f, "0", 1f)]
     [InlineData(0f, 0f, "0", 0f)]
