@@ -11,6 +11,9 @@ partial class MineHUDPanel
     const float PotionRowLeft = -500;
     const float PotionRowBottom = 176;
 
+    /// <summary>The MP notice stands above the hero's name, clear of it.</summary>
+    const float NoticeHeight = 180;
+
     /// <summary>The channel's pill, on the menu's row left of its buttons.</summary>
     const float MineChannelLeft = 796;
     const float MineChannelTop = -92;
@@ -149,12 +152,14 @@ partial class MineHUDPanel
         return Ui.Button(face, s.OnGatherButtonClick).Owner.Pinned(Anchor.BottomRight, -120, 24);
     }
 
-    /// <summary>Fades out by itself over three seconds.</summary>
+    /// <summary>
+    /// Fades out by itself over three seconds, its text in the colour of its own image, the dark pill untinted; it
+    /// holds nothing else, which would stay solid as these two fade.
+    /// </summary>
     static SceneObject MpNotice() =>
         Ui.Image("MpNotice", Frames.Pill)
-            .Tinted(Palette.Night)
             .Sized(420, 64)
-            .Pinned(Anchor.Center, 0, 120)
-            .Holding(Kit.Row(Kit.Icon(Icons.Mana, 40), Kit.Label("Not enough MP.", Style.Strong)).Spaced(12))
+            .Pinned(Anchor.Center, 0, NoticeHeight)
+            .Holding(Kit.Label("Not enough MP.", Style.Strong))
             .Hidden();
 }

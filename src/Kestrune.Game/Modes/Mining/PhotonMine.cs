@@ -76,7 +76,7 @@ public sealed class PhotonMine : SingletonParent
             case 1:
                 if (HighestThreshold * MaxMp < CurMp / MaxMp)
                     return;
-                if (MiningRules.PotionMp(slots.PotionSlotTwo.ItemData.itemName, (int)MaxMp) is > 0 and var mp)
+                if (ProductionBase.AutoPotionAmount(slots.PotionSlotTwo.ItemData.itemName, MaxMp) is { } mp)
                     driver.MpPotionChecker(2, mp, isOnClick: true);
                 else
                     SoundManager.Instance.PlaySFX(AudioNames.NO_POTION_SFX);
@@ -140,11 +140,13 @@ public sealed class PhotonMine : SingletonParent
         SoundManager.Instance.PlaySFX(AudioNames.EQUIP_POTION_SFX);
         var driver = ProductionManager.Get;
         if (effect == Item.EffectType.HPREGEN)
+        {
+            // The HP slot reaches the server with the next save of the quick slots: the gather button's, the
+            // potion's own, the way out's.
             driver.SetHPPotionSlot();
-        else
-            driver.SetMPPotionSlot();
-        // Kept: either potion is told, so that the server carries it too and the next sign-in finds it in its slot;
-        // an HP potion left untold was gone from the slot at the next sign-in (fault: lost data).
+            return;
+        }
+        driver.SetMPPotionSlot();
         StartTask(ServerFunction.Inventory.UpdatePotionStatus());
     }
 }

@@ -66,8 +66,9 @@ partial class ProductionBase
             Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel).IfExists()?.OnBack();
             if (isRefused)
             {
-                // The refusal's text is up already; the gathering ends as it does when MP runs short.
-                MpNotEnough();
+                // The gathering ends as the player's own stop ends it, with nothing said: the refusal's code has gone
+                // to the log and the server's error report, and the MP notice would blame MP that may be there.
+                Stop();
                 ProductionManager.m_bProducing = false;
                 yield break;
             }

@@ -165,8 +165,8 @@ public partial class ProductionBase : Component
         StopTask(nameof(MpWindow));
         StartTask(MpWindow());
         StopProceeding();
+        // The stick's own check brings it back on the next frame.
         UGUIjoystick.Get.m_bDisble = false;
-        UGUIjoystick.Enable();
         activePanel();
         m_bPhotonView = false;
     }
@@ -198,8 +198,8 @@ public partial class ProductionBase : Component
     }
 
     /// <summary>
-    /// The amount that the automatic MP potion hands on by the potion's name, though the server decides what it gives;
-    /// none for a potion that is no MP potion of the mine.
+    /// The amount that an MP potion of the mine hands on by its name, tapped or drunk by itself, though the server
+    /// decides what it gives; none for a potion that is no MP potion of the mine.
     /// </summary>
     internal static float? AutoPotionAmount(string potion, float maxMp) =>
         potion switch
@@ -261,12 +261,14 @@ public partial class ProductionBase : Component
         if (ProductionManager.Instance.IfExists() is not { } driver || !driver.MpNotificationWindow.Exists())
             yield break;
         driver.MpNotificationWindow.SetActive(true);
-        for (var elapsed = 0f; elapsed <= NoticeSeconds; elapsed += Clock.Delta)
+        var colour = driver.NoticeColour with { A = 1 };
+        for (var elapsed = 0f; elapsed <= NoticeSeconds; )
         {
-            driver.FadeNotice(MathF.Abs(1 - elapsed / NoticeSeconds));
+            elapsed += Clock.Delta;
+            driver.TintNotice(colour with { A = MathF.Abs(1 - elapsed / NoticeSeconds) });
             yield return null;
         }
-        driver.FadeNotice(1);
+        driver.TintNotice(colour);
         driver.MpNotificationWindow.SetActive(false);
     }
 

@@ -215,17 +215,20 @@ public sealed partial class ProductionManager : SingletonParent
     // A bar's figure never reads above its most nor below 0, and its fill is the share of the most.
     static (string Figure, float Fill) Bar(float current, int rounded, float most) =>
         (
-            most < rounded ? $"{MathF.Round(most)}"
+            most < rounded ? $"{most}"
             : current > 0 ? $"{rounded}"
             : "0",
-            most > 0 ? current / most : 0
+            current / most
         );
 
-    /// <summary>The MP notice fades out.</summary>
-    public void FadeNotice(float alpha)
+    /// <summary>The colour of the MP notice's own image, which its text takes as it fades.</summary>
+    public Color NoticeColour => MpNotificationImage.Exists() ? MpNotificationImage.Color : Color.White;
+
+    /// <summary>Gives the MP notice's image and its text one colour.</summary>
+    public void TintNotice(Color colour)
     {
-        MpNotificationImage.IfExists()?.Color = MpNotificationImage!.Color with { A = alpha };
-        MpNotificationText.IfExists()?.Color = MpNotificationText!.Color with { A = alpha };
+        MpNotificationImage.IfExists()?.Color = colour;
+        MpNotificationText.IfExists()?.Color = colour;
     }
 
     [OnReset]
@@ -249,8 +252,7 @@ public sealed partial class ProductionManager : SingletonParent
                 widget.PoitionImage.Sprite = ItemArt.Picture(potion);
             }
             if (shown)
-                overlay.Fill =
-                    potion.itemMaxCooldown > 0 ? Math.Max(0, potion.itemCooldown) / potion.itemMaxCooldown : 0;
+                overlay.Fill = potion.itemCooldown / potion.itemMaxCooldown;
         }
         if (potion.itemCooldown < 0)
             potion.itemCooldown = 0;

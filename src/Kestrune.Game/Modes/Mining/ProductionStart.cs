@@ -126,9 +126,9 @@ public sealed class ProductionStart : Component
     }
 
     /// <summary>
-    /// Holds a loading window until the check is answered. Kept: a refusal ends the wait too; waiting for an acceptance
-    /// alone, the window would take every tap for good once the server has said no (fault: a plainly wrong result, a
-    /// dead end).
+    /// Holds a loading window until the check is answered. A refusal ends the wait too. Waiting for an acceptance alone,
+    /// the older kind's window, which no busy panel of its request closes, would take every tap for good once the
+    /// server had said no (fault: a plainly wrong result, a dead end).
     /// </summary>
     public IEnumerator LevelCheckLoading()
     {

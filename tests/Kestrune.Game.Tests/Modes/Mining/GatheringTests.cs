@@ -141,11 +141,36 @@ public sealed class GatheringTests : ServedScreenTest
         Assert.Equal(stamina, PlayerStamina);
     }
 
+    /// <summary>A material that the server has counted marks the bag for loading, though the gathering stops before it shows.</summary>
+    [Theory]
+    [InlineData(357, false)]
+    [InlineData(MiningRules.Key, true)]
+    [InlineData(0, true)]
+    public void A_find_stopped_before_it_shows_still_has_the_bag_load_a_material_anew(int data, bool stillLoaded)
+    {
+        Server.Reply(MiningResource, Find(data, count: 40));
+        var gauge = Gauge();
+        ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
+        PhotonMine.Get.MyProducion = gauge;
+        Frames();
+        InventoryDataHandler.Instance.FirstLoadMaterial = true;
+
+        gauge.OnNoButtonClick();
+        Frames(5);
+        Assert.True(gauge.RendomSuccess);
+        gauge.OnNoButtonClick();
+        Seconds(MiningRules.SecondsPerFind + 1);
+
+        Assert.False(gauge.Reword);
+        Assert.Equal(stillLoaded, InventoryDataHandler.Instance.FirstLoadMaterial);
+    }
+
     [Fact]
     public void A_refused_find_ends_the_gathering_and_is_reported_with_its_codes_message_shown_to_no_one()
     {
         Server.Reply(MiningResource, "{'GetMiningResource':{'retCode':-2}}");
         var gauge = Gauge();
+        ProductionManager.Get.Attach(MineHUDPanel.Current!);
         ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
         PhotonMine.Get.MyProducion = gauge;
         Frames();
@@ -155,6 +180,9 @@ public sealed class GatheringTests : ServedScreenTest
         Seconds(MiningRules.SecondsPerFind + 1);
 
         Assert.True(ProductionBase.g_bStopProceeding);
+        Assert.Equal((false, false), (gauge.Owner[0].Active, UGUIjoystick.Get.m_bDisble));
+        // The MP is there, so the MP notice is not shown either.
+        Assert.False(ProductionManager.Get.MpNotificationWindow!.Active);
         Assert.False(Screens.Find<DynamicErrorScreen>().Exists());
         Assert.Equal([WWWUtility.ToString(eError.DBQueryError)], Server.Reports);
     }
@@ -213,12 +241,53 @@ public sealed class GatheringTests : ServedScreenTest
         Assert.DoesNotContain(Server.Calls, call => CannedServer.IsTo(call, MiningResource));
         Seconds(2.8f);
         Assert.True(notice.Active);
+        // The text fades in the colour of the notice's own image.
+        var (image, text) = (notice.Get<Image>()!, notice.GetInChildren<Label>()!);
+        Assert.Equal((1f, 1f, 1f), (text.Color.R, text.Color.G, text.Color.B));
+        Assert.Equal(image.Color, text.Color);
+        Assert.InRange(text.Color.A, 0.02f, 0.1f);
         Seconds(0.4f);
         Assert.False(notice.Active);
+        Assert.Equal((Color.White, Color.White), (image.Color, text.Color));
 
         CurMp = MiningRules.MpPerFind;
         gauge.OnNoButtonClick();
         Assert.False(ProductionBase.g_bStopProceeding);
+    }
+
+    /// <summary>Run short of MP, the gathering frees the stick, which its own check of the next frame shows again.</summary>
+    [Fact]
+    public void Too_little_mp_frees_the_stick_for_its_own_check_to_bring_back()
+    {
+        // A player past every lesson, whose stick the mine shows whenever nothing holds it.
+        IsSkillTutorialDone = true;
+        var gauge = Gauge();
+        ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
+        var stick = UGUIjoystick.Get;
+        Frames();
+        gauge.OnNoButtonClick();
+        Frames();
+        Assert.Equal((true, false), (stick.m_bDisble, stick.joystick.Active));
+
+        gauge.MpNotEnough();
+        Assert.Equal((false, false), (stick.m_bDisble, stick.joystick.Active));
+        Frames();
+        Assert.True(stick.joystick.Active);
+    }
+
+    /// <summary>A tapped crafted MP potion is drunk whatever a fifth of the maximum comes to, as the server decides its MP.</summary>
+    [Fact]
+    public void A_tapped_crafted_mp_potion_is_drunk_even_when_a_fifth_of_the_mp_rounds_to_nothing()
+    {
+        var potion = Potion(count: 2);
+        potion.itemName = "Artisans Potion(MP)";
+        Server.Reply(UseMpPotion, "{'UseMpPotion':{'retCode':1,'MaxMp':2,'Mp':2,'PotionCount':1}}");
+        (MaxMp, CurMp) = (2, 1);
+
+        PhotonMine.Get.OnPotionClick(1);
+        Frames(5);
+
+        Assert.Equal((1, 2f), (potion.itemCount, CurMp));
     }
 
     [Theory]
@@ -302,6 +371,43 @@ public sealed class GatheringTests : ServedScreenTest
                 (mp.PoitionImage.Owner.Active, mp.PoitionImage.Color),
             ]
         );
+    }
+
+    /// <summary>The bars' fill is the share of the maximum, whatever that maximum is; the figure never reads past it.</summary>
+    [Theory]
+    [InlineData(200f, 400f, "200", 0.5f)]
+    [InlineData(450f, 400f, "400", 1f)]
+    [InlineData(400.6f, 400.6f, "400.6", 1f)]
+    [InlineData(0f, 400f, "0", 0f)]
+    [InlineData(5f, 0f, "0", 1f)]
+    [InlineData(0f, 0f, "0", 0f)]
+    public void The_bars_show_the_share_of_the_maximum(float current, float most, string figure, float fill)
+    {
+        var hud = MineHUDPanel.Current!;
+        (CurHp, MaxHp, CurMp, MaxMp) = (current, most, current, most);
+
+        ProductionManager.Get.HpSliderChange();
+        ProductionManager.Get.MpSliderChange();
+
+        Assert.Equal((figure, fill), (hud.HpNumerator.Text, hud.HpSlider.Fill));
+        Assert.Equal((figure, fill), (hud.MpNumerator.Text, hud.MpSlider.Fill));
+    }
+
+    /// <summary>A cooling potion's overlay is its cooldown's share of the whole, even of a whole of nothing.</summary>
+    [Theory]
+    [InlineData(30f, 15f)]
+    [InlineData(0f, 15f)]
+    public void A_cooling_potion_shows_its_cooldowns_share_of_the_whole(float whole, float left)
+    {
+        var potion = Potion(count: 2);
+        ProductionManager.Get.Attach(MineHUDPanel.Current!);
+        (potion.itemMaxCooldown, potion.itemCooldown) = (whole, left + 3f / 60);
+
+        Frames();
+
+        var overlay = ProductionManager.Get.MpPotion.PoitionColldownImage;
+        Assert.True(overlay.Owner.Active);
+        Assert.Equal(whole > 0 ? left / whole : 1, overlay.Fill, 3);
     }
 
     [Fact]
@@ -438,12 +544,14 @@ public sealed class GatheringTests : ServedScreenTest
         Assert.Contains($"{Field.Id}=112", $"{Server.Calls[^1].Form}");
     }
 
+    /// <summary>The MP slot is told at once; the HP slot waits for the next save of the quick slots.</summary>
     [Theory]
-    [InlineData(0, Item.EffectType.HPREGEN)]
-    [InlineData(1, Item.EffectType.MPREGEN)]
-    public void A_tap_on_an_empty_slot_fills_it_with_the_first_fitting_potion_that_is_left_and_tells_the_server(
+    [InlineData(0, Item.EffectType.HPREGEN, false)]
+    [InlineData(1, Item.EffectType.MPREGEN, true)]
+    public void A_tap_on_an_empty_slot_fills_it_with_the_first_fitting_potion_that_is_left(
         int button,
-        Item.EffectType effect
+        Item.EffectType effect,
+        bool isTold
     )
     {
         var bag = InventoryDataHandler.Instance;
@@ -466,7 +574,10 @@ public sealed class GatheringTests : ServedScreenTest
                 : EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
         Assert.Same(left, slot.ItemData);
         Assert.Equal((1, PotionSlot.SlotStatus.EQUIPPED), (slot.SlotIndex, slot.PotionSlotStatus));
-        Assert.Contains(Server.Calls.Skip(calls), call => CannedServer.IsTo(call, Script.Inventory.EquipPotions));
+        Assert.Equal(
+            isTold,
+            Server.Calls.Skip(calls).Any(call => CannedServer.IsTo(call, Script.Inventory.EquipPotions))
+        );
     }
 
     [Fact]
