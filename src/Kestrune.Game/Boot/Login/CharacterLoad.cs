@@ -42,15 +42,25 @@ public sealed class CharacterLoad(ILoginHost host)
     int reported = 1;
     int reportsOutOf;
 
-    /// <summary>Counts the bonuses of all that is worn afresh, from another reply of the same load.</summary>
+    /// <summary>
+    /// Counts the bonuses of all that is worn afresh, from another reply of the same load, by the reload's own rules:
+    /// a failing section is logged by its message.
+    /// </summary>
     public static void ReadOutfitAgain(JsonView reply)
     {
         GameInformation.ResetStatBonus();
+        var rules = LoginRules.Reload;
+        Guarded(
+            OutfitSections[0].Label,
+            worn => ItemSections.ReadEquipment(worn, CharacterSheet.Player, rules),
+            reply,
+            rules
+        );
         // Kept: the costumes are read again too. The reset above takes their bonuses off with the rest, and only the
         // weapon, armour, accessories and gems would give theirs back, so the totals would go on without what the worn
         // costumes give until the next sign-in (fault: a plainly wrong result).
-        foreach (var (label, read) in OutfitSections.Append(Costumes))
-            Guarded(label, read, reply);
+        foreach (var (label, read) in OutfitSections.Skip(1).Append(Costumes))
+            Guarded(label, read, reply, rules);
     }
 
     public IEnumerator CharacterInitData()
@@ -139,7 +149,7 @@ public sealed class CharacterLoad(ILoginHost host)
         TierOptionDataHandler.Instance.Refill(reply[Script.Records.Options.Section]);
 
     /// <summary>A bad section keeps what it has written so far, and does not stop the others.</summary>
-    internal static bool Guarded(string label, Action<JsonView> read, JsonView reply)
+    internal static bool Guarded(string label, Action<JsonView> read, JsonView reply, LoginRules? rules = null)
     {
         try
         {
@@ -149,7 +159,7 @@ public sealed class CharacterLoad(ILoginHost host)
         catch (Exception failure)
             when (failure is ReplyException or FormatException or OverflowException or JsonException)
         {
-            Log.Error(label + failure);
+            Log.Error(label + (rules is { LogsFailureMessages: true } ? failure.Message : failure));
             return false;
         }
     }

@@ -28,19 +28,22 @@ static class ItemSections
 
     public static void ReadEquipment(JsonView reply) => ReadEquipment(reply, CharacterSheet.Player);
 
+    public static void ReadEquipment(JsonView reply, CharacterSheet sheet) =>
+        ReadEquipment(reply, sheet, LoginRules.Current);
+
     /// <summary>A piece above the character's level is known, but not worn.</summary>
-    public static void ReadEquipment(JsonView reply, CharacterSheet sheet)
+    public static void ReadEquipment(JsonView reply, CharacterSheet sheet, LoginRules rules)
     {
         foreach (var row in reply[Script.Character.Load.Gear].Where(row => GemHolders.Contains(KindOf(row))))
         {
             var slot = sheet.Worn[KindOf(row)];
             var level = slot.Piece.itemLevel;
             EquipmentReader.Read(slot.Piece, row, EquipmentReader.Worn);
-            if (!LoginRules.Current.ReadsItemLevel)
+            if (!rules.ReadsItemLevel)
                 slot.Piece.itemLevel = level;
-            if (LoginRules.Current.GradesByStarWords)
+            if (rules.GradesByStarWords)
                 slot.Piece.itemGrade = (ItemGrade)
-                    LoginRules.StarWordGrade(EquipmentReader.Worn.Over(row)[Script.Records.Gear.Grade].Text);
+                    rules.StarGrade(EquipmentReader.Worn.Over(row)[Script.Records.Gear.Grade].Text);
             var wearable = sheet.Level >= slot.Piece.requiredLevel;
             slot.EquipSlotStatus = wearable ? SlotStatus.EQUIPPED : SlotStatus.EMPTY;
             if (wearable || !sheet.DropsUnwearable)

@@ -27,6 +27,18 @@ public sealed record LoginRules
         SizesCompanionsFirst = true,
     };
 
+    /// <summary>
+    /// What is worn, read again after a gem has changed: its grade by the star words, its level as it stood, a failing
+    /// section logged by its message.
+    /// </summary>
+    public static readonly LoginRules Reload = new()
+    {
+        GradesByStarWords = true,
+        ReadsItemLevel = false,
+        LogsFailureMessages = true,
+        CountsSevenStars = true,
+    };
+
     /// <summary>The rules of the pass under way.</summary>
     public static LoginRules Current { get; set; } = Normal;
 
@@ -72,6 +84,19 @@ public sealed record LoginRules
 
     /// <summary>The companions' bag is made anew before the costumes' tab is sized, rather than after it.</summary>
     public bool SizesCompanionsFirst { get; init; }
+
+    /// <summary>
+    /// "SEVENSTAR" is 7 under <see cref="GradesByStarWords"/>. Kept for the reload after a gem's change: a piece of
+    /// seven stars, as an ascension makes, would otherwise lose its stars the moment a gem is socketed (fault: a
+    /// plainly wrong result).
+    /// </summary>
+    public bool CountsSevenStars { get; init; }
+
+    /// <summary>The grade of a worn piece's star word under these rules.</summary>
+    public int StarGrade(string word) =>
+        CountsSevenStars && word == SevenStars ? StarWords.Length + 1 : StarWordGrade(word);
+
+    const string SevenStars = "SEVENSTAR";
 
     public string Told(Exception failure) => LogsFailureMessages ? failure.Message : failure.StackTrace ?? "";
 

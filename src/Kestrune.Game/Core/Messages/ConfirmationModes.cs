@@ -96,10 +96,10 @@ static class ConfirmationModes
 
     static void CarryOnPlaying()
     {
-        if (LobbyHUDScreen.Current.Exists() && Screens.Count < 3)
-            ChatPrompts.AllowChatWindow();
+        if (BattleScene.IsArena || !LobbyHUDScreen.Current.Exists() || Screens.Count >= 3)
+            StagePrompts.ResumeSteering();
         else
-            StagePrompts.Resume();
+            ChatPrompts.AllowChatWindow();
         // Kept: the screens go back to the scene's own order, not to 0: at 0 on the world map the hero's figure on the
         // map stood over the stage's window and the map's HUD (fault: a plainly wrong result).
         UIScreenManager.Instance.UiRoot.SortingOrder = ScreenPlacement.RootOrder;

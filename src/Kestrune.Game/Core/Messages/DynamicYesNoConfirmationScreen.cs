@@ -151,7 +151,10 @@ public sealed partial class DynamicYesNoConfirmationScreen : ActiveScreen
     /// <summary>The seconds left of a question that answers itself No when they run out.</summary>
     public int currCountdownValue;
 
-    /// <summary>Counts the seconds down under the message; at none left, the question is answered No.</summary>
+    /// <summary>
+    /// Counts the seconds down under the message; at none left, the question is answered No. A count started below
+    /// none never reaches none, and answers nothing.
+    /// </summary>
     public IEnumerator StartCountdown(int startValue)
     {
         for (currCountdownValue = startValue; currCountdownValue > 0; currCountdownValue--)
@@ -164,7 +167,8 @@ public sealed partial class DynamicYesNoConfirmationScreen : ActiveScreen
             // last (fault: a plainly wrong result).
             messageLabel.Text = messageLabel.Text.Replace(line, "");
         }
-        noButton.Clicked.Raise();
+        if (currCountdownValue == 0)
+            noButton.Clicked.Raise();
     }
 
     /// <summary>The developer's way out of the tutorial, without asking the server or moving channel.</summary>

@@ -56,6 +56,18 @@ static class StagePrompts
     /// <summary>The battle goes on: time runs at full speed again and the controls return.</summary>
     public static void Resume() => GeneratorParent.Current.IfExists()?.Resume();
 
+    /// <summary>
+    /// Time runs again and the hero's steering returns: the control panel's first child and the stick. The panel
+    /// itself stays as it stands, so one that the arena's menu or its result took away is not drawn again.
+    /// </summary>
+    public static void ResumeSteering()
+    {
+        if (GeneratorParent.Current.IfExists() is not { } driver)
+            return;
+        (Clock.TimeScale, driver.IsPause) = (1, false);
+        driver.ShowControls(true);
+    }
+
     /// <summary>As <see cref="Resume"/>, and the two auto-play switches work again.</summary>
     public static void ResumeFromPause()
     {

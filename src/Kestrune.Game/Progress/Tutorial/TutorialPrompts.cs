@@ -38,12 +38,20 @@ static class TutorialPrompts
         }
         else if (GeneratorParent.forestGenerator.IfExists() is { } driver && Screens.IsOpen(ForestHUDScreen.Panel))
         {
-            driver.Resume();
-            driver.ResetObject();
-            driver.ForfeitGold();
+            LeaveBattle(driver);
             GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
             SceneLoader.Load(Scenes.LoadingScreen);
         }
+    }
+
+    /// <summary>The battle runs again for the way out, its controls left hidden, and the run's gold is given up.</summary>
+    static void LeaveBattle(GeneratorParent driver)
+    {
+        driver.IsPause = false;
+        driver.ResetObject();
+        Clock.TimeScale = 1;
+        GameInformation.ToLobby = true;
+        driver.ForfeitGold();
     }
 
     /// <summary>As the player's quit, on this client alone: nothing is stored and the channel stays.</summary>
@@ -58,9 +66,7 @@ static class TutorialPrompts
             GuideLayers.Reset();
         else if (GeneratorParent.forestGenerator.IfExists() is { } driver && Screens.IsOpen(ForestHUDScreen.Panel))
         {
-            driver.Resume();
-            driver.ResetObject();
-            driver.ForfeitGold();
+            LeaveBattle(driver);
             SceneLoader.Load(Scenes.LoadingScreen);
         }
     }

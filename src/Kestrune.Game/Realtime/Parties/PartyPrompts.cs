@@ -35,29 +35,41 @@ static class PartyPrompts
     public static void AskToLeave() =>
         Dialogs.Ask("Are you sure you want to leave the party?").IfExists()?.IsPartyLeave = true;
 
-    public static void AskToDismiss(string member) => AskAbout(member, "is fire?", PartyMemberYesFired);
+    /// <summary>The yes is the dismissal's alone, and with nobody left in the party it does nothing at all.</summary>
+    public static void AskToDismiss(string member)
+    {
+        if (Dialogs.Ask($"{member} {Localization.Get("is fire?")}") is not { } dialog)
+            return;
+        dialog.yesButton.Clicked.ClearListeners();
+        dialog.yesButton.Clicked.Listen(() => PartyMemberYesFired(dialog, member));
+    }
 
-    public static void AskToHandOver(string member) => AskAbout(member, "is Assign?", PartyMemberYesAssign);
-
-    // Kept: the yes counts only while the player still leads a party that lists the member asked about. The party can
-    // change while the question is up, and a yes for one who has left since would dismiss a player of some other
-    // party or hand him a lead he cannot take, or strike another member in his place (fault: a plainly wrong result).
-    static void AskAbout(string member, string question, Action<string> onYes) =>
+    // Kept: the yes hands the lead over only while the player still leads a party that lists the heir. The party can
+    // change while the question is up, and a yes for one who has left it since would hand him a lead he cannot take,
+    // the player stepping down all the same (fault: a plainly wrong result: a party with no leader).
+    public static void AskToHandOver(string member) =>
         Dialogs.Ask(
-            $"{member} {Localization.Get(question)}",
+            $"{member} {Localization.Get("is Assign?")}",
             onYes: () =>
             {
                 if (Party.IsLeader && Party.Has(member))
-                    onYes(member);
+                    PartyMemberYesAssign(member);
             }
         );
 
-    static void PartyMemberYesFired(string member)
+    /// <summary>
+    /// The member hears that he is dismissed and the rest that he is gone; one who is not in the room is let go here
+    /// all the same.
+    /// </summary>
+    static void PartyMemberYesFired(DynamicYesNoConfirmationScreen dialog, string member)
     {
+        if (!Party.HasMembers)
+            return;
         Party.Tell(member, nameof(PartyCalls.PaytyFired));
         Party.Remove(member);
         Party.TellMembers(nameof(PartyCalls.ReleaseParty), member);
         Dialogs.Message($"{member} {Localization.Get("is fired")}");
+        dialog.OnBack();
     }
 
     static void PartyMemberYesAssign(string member)

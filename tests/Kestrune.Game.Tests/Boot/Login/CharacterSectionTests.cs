@@ -135,6 +135,88 @@ public sealed class CharacterSectionTests : ScreenTest
     /// The account's other character wore a sword and a necklace; the next one's load lists only a shirt, and fills no
     /// other place, so the places are emptied before it.
     /// </summary>
+    /// <summary>
+    /// What is worn, read again after a gem's change, takes its grade from the star words alone, every other word none,
+    /// and keeps its own level; seven stars stay seven.
+    /// </summary>
+    [Theory]
+    [InlineData("FIVESTAR", 5)]
+    [InlineData("SIXSTAR", 6)]
+    [InlineData("SEVENSTAR", 7)]
+    [InlineData("NONE", 0)]
+    [InlineData("GOLDEN", 0)]
+    public void The_worn_read_again_grades_by_star_words_and_keeps_its_level(string word, int grade)
+    {
+        PlayerLevel = 80;
+        var weapon = EquipmentDataHandlerVer2.Instance.WeaponSlot;
+        weapon.WeaponItemData = new WeaponItem { itemLevel = 12 };
+
+        CharacterLoad.ReadOutfitAgain(
+            CannedServer.Json(
+                "{'Equipped_Items':[{'EquipmentType':'WEAPON','InventoryID':5,'Equipment_Name':'Blade',"
+                    + $"'Star_Grade':'{word}','Required_Level':1,'Equipment_Level':40,'Current_OpenGemstoneSlot':2}}]}}"
+            )
+        );
+
+        Assert.Equal(
+            ((ItemGrade)grade, 12, "Blade", EquipmentSlot.SlotStatus.EQUIPPED, ServerFunction.openSlot),
+            (
+                weapon.WeaponItemData.itemGrade,
+                weapon.WeaponItemData.itemLevel,
+                weapon.WeaponItemData.itemName,
+                weapon.EquipSlotStatus,
+                weapon.WeaponItemData.gems[1].gemstoneStatus
+            )
+        );
+    }
+
+    /// <summary>Kept: the worn costume's bonus, which the reload's reset takes off with the rest, is given back too.</summary>
+    [Fact]
+    public void The_worn_read_again_gives_back_the_costumes_bonus_that_its_reset_took()
+    {
+        HpBonus = 50;
+        CharacterLoad.ReadOutfitAgain(
+            CannedServer.Json(
+                "{'Equipped_Costume_Items':[{'EquipmentType':'SHIRT','InventoryID':8,'Equipment_Name':'Robe'}],"
+                    + "'Equipped_Costume_BonusStat_Items':[{'InventoryID':8,'BonusValueType':3,'BonusValue':50}]}"
+            )
+        );
+        Assert.Equal(50, HpBonus);
+    }
+
+    /// <summary>
+    /// A section that fails is logged by its label and the failure's message under the reload's rules, and with the
+    /// failure's whole account under the load's.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "Equipped_Gemstons bad gem")]
+    [InlineData(false, "Equipped_Gemstons System.FormatException: bad gem")]
+    public void A_failing_section_is_logged_by_its_message_under_the_reloads_rules(bool isReload, string logged)
+    {
+        var errors = new List<string>();
+        void Note(LogKind kind, string line)
+        {
+            if (kind == LogKind.Error)
+                errors.Add(line);
+        }
+        Log.Written += Note;
+        try
+        {
+            CharacterLoad.Guarded(
+                "Equipped_Gemstons ",
+                _ => throw new FormatException("bad gem"),
+                CannedServer.Json("{}"),
+                isReload ? LoginRules.Reload : LoginRules.Normal
+            );
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.StartsWith(logged, Assert.Single(errors));
+        Assert.Equal(isReload, errors[0] == logged);
+    }
+
     [Fact]
     public void The_next_character_wears_nothing_of_the_last_ones()
     {

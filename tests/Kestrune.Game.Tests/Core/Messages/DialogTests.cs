@@ -257,6 +257,19 @@ public sealed class DialogTests : ScreenTest
         Assert.Equal("Sure?", dialog.MessageLabel.Text);
     }
 
+    /// <summary>A count started below none never reaches none: the question waits for its answer.</summary>
+    [Fact]
+    public void A_countdown_started_below_none_shows_nothing_and_answers_nothing()
+    {
+        var dialog = Dialogs.Ask("Sure?")!.AnsweredBy(() => calls.Add("yes"), () => calls.Add("no"));
+
+        dialog.StartTask(dialog.StartCountdown(-1));
+        Seconds(2);
+
+        Assert.Empty(calls);
+        Assert.Equal(("Sure?", -1), (dialog.MessageLabel.Text, dialog.currCountdownValue));
+    }
+
     [Theory]
     [InlineData("plain", new string[0], false)]
     [InlineData("taken over", new[] { "no" }, true)]

@@ -24,9 +24,6 @@ public sealed class PauseByModeTests : ScreenTest
         bool answersOnceResumedFromStopped
     )
     {
-        PackedContent.MountAll();
-        IsLobbyFirstTutorialDone = IsLobbySecondTutorialDone = IsForestTutorialDones = true;
-        IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = IsSkillTutorialDone = true;
         var driver = Open(scene);
         driver.EnableAutoPlayButtons(true);
 
@@ -45,9 +42,6 @@ public sealed class PauseByModeTests : ScreenTest
     [Fact]
     public void The_arena_menu_hides_the_whole_control_panel_and_its_resume_shows_it_again()
     {
-        PackedContent.MountAll();
-        IsLobbyFirstTutorialDone = IsLobbySecondTutorialDone = IsForestTutorialDones = true;
-        IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = IsSkillTutorialDone = true;
         var driver = (ArenaGenerator)Open(Scenes.ArenaField);
 
         Tap("PauseButton");
@@ -60,8 +54,40 @@ public sealed class PauseByModeTests : ScreenTest
         );
     }
 
+    /// <summary>
+    /// No to the quit question gives the arena's steering back, the panel's first child and the stick, and leaves the
+    /// control panel as it stands: one that the match's end took away is not drawn again over the result.
+    /// </summary>
+    [Fact]
+    public void No_to_quitting_the_arena_gives_the_steering_back_and_leaves_a_control_panel_taken_away()
+    {
+        var driver = (ArenaGenerator)Open(Scenes.ArenaField);
+        driver.HideUI();
+        driver.panelController[0].SetActive(false);
+        (Clock.TimeScale, driver.IsPause) = (0, true);
+
+        QuitQuestion.Ask();
+        Tap("No");
+
+        Assert.False(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+        Assert.Equal(
+            (false, true, true, 1f, false),
+            (
+                driver.panelController.Active,
+                driver.panelController[0].Active,
+                driver.Controllerjoystick.Active,
+                Clock.TimeScale,
+                driver.IsPause
+            )
+        );
+    }
+
+    /// <summary>The battle's field, with every lesson done that would put the tutorial's question in the menu's place.</summary>
     static GeneratorParent Open(string scene)
     {
+        PackedContent.MountAll();
+        IsLobbyFirstTutorialDone = IsLobbySecondTutorialDone = IsForestTutorialDones = true;
+        IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = IsSkillTutorialDone = true;
         if (scene != Scenes.ForestBoss)
             ControlsOverFieldTests.Open(scene);
         else

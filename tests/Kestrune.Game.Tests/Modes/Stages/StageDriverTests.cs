@@ -629,6 +629,30 @@ public sealed class StageDriverTests : CompanionTest
         Assert.Equal((0, false), (Clock.TimeScale, Screens.IsOpen(PauseScreen.Panel)));
     }
 
+    /// <summary>
+    /// A yes to skipping the tutorial in its battle goes home through the loading screen without the run's gold, time
+    /// running again and the controls that the question hid left hidden.
+    /// </summary>
+    [Fact]
+    public void Skipping_the_tutorial_in_battle_goes_home_without_the_runs_gold_and_leaves_the_controls_hidden()
+    {
+        IsUpgradeEquipmentTutorialDone = false;
+        (PlayerGold, Driver.tempGold) = (500, 120);
+        server.Reply(Script.Tutorial.ClearAllTutorial, "{'clearAllTutorial':{'retCode':1}}");
+        var (controls, stick) = (Driver.panelController[0], Driver.Controllerjoystick);
+        Press(Key.Tab);
+        Assert.Equal((false, false), (controls.Active, stick.Active));
+
+        Tap("Yes");
+        Frames(3);
+
+        Assert.Equal(
+            (380, 1f, true, Scenes.LoadingScreen),
+            (PlayerGold, Clock.TimeScale, ToLobby, SceneLoader.ActiveName)
+        );
+        Assert.Equal((false, false), (controls.Active, stick.Active));
+    }
+
     [Fact]
     public void Giving_up_saves_the_potions_and_loses_the_gold_of_the_run()
     {

@@ -240,10 +240,18 @@ public sealed class PartyListTests : PartyTest
                 .Single(tone => tone.Face == row.Owner.FindDeep(button)!.Require<Button>().Image.Sprite);
     }
 
+    /// <summary>
+    /// A member who left while the question was up: the dismissal still tells him, whose own side no longer takes a
+    /// word of a leader not his, and says he is fired; the lead is not handed to him. The rest stay as they were.
+    /// </summary>
     [Theory]
-    [InlineData("Dismiss", "PaytyFired")]
-    [InlineData("Make Leader", "PartyMasterAssignmentRPC")]
-    public void A_yes_for_a_member_who_left_while_the_question_was_up_does_nothing(string button, string call)
+    [InlineData("Dismiss", "PaytyFired", true)]
+    [InlineData("Make Leader", "PartyMasterAssignmentRPC", false)]
+    public void A_yes_for_a_member_who_left_while_the_question_was_up_leaves_the_party_as_it_was(
+        string button,
+        string call,
+        bool isDismissal
+    )
     {
         Meet("Bo Cy", "Ann Bo Cy");
         Screens.Open<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel);
@@ -255,8 +263,28 @@ public sealed class PartyListTests : PartyTest
         Exchange(2);
 
         Assert.Equal(("Cy", E_PARTYMASTER.E_MASTER), (Members, ePartyMaster));
-        Assert.DoesNotContain(call, this["Bo"].Calls);
+        Assert.Equal(isDismissal, this["Bo"].Calls.Contains(call));
         Assert.DoesNotContain(call, this["Cy"].Calls);
+        Assert.Equal(isDismissal, Texts.Contains("Bo is fired"));
+        Assert.False(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+    }
+
+    /// <summary>With nobody left in the party, a yes to a dismissal does nothing, and the question stays for its No.</summary>
+    [Fact]
+    public void A_dismissal_with_nobody_left_in_the_party_leaves_the_question_up()
+    {
+        Meet("Bo", "Ann Bo");
+        Screens.Open<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel);
+        Frames();
+        Tap("Member1/Dismiss");
+        partyMembersName.Clear();
+
+        Tap("Yes");
+        Exchange(2);
+
+        Assert.True(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+        Assert.DoesNotContain("PaytyFired", this["Bo"].Calls);
+        Assert.DoesNotContain("Bo is fired", Texts);
     }
 
     /// <summary>No button of the party's screens, the invitation's and the HUD's, makes a sound of its own.</summary>
