@@ -54,6 +54,7 @@ public sealed class ChaosGateCompanionTests : RequestTest
     [InlineData("1", "Input Error")]
     [InlineData("3", "Data Error")]
     [InlineData("999+1+1+1+1+1", "Sequence contains no matching element")]
+    [InlineData("99999999999+1+1+1+1+1", "Value was either too large or too small for an Int32.")]
     public void A_refused_or_unreadable_reply_is_told(string reply, string message)
     {
         Place(0, 501, 10);
