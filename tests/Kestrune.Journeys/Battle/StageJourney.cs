@@ -133,6 +133,22 @@ public sealed class StageJourney : Journey
         game.Do("tap PauseButton", "tap Return to Town", "tap Yes", "until scene Lobby", "audit");
     }
 
+    /// <summary>The way home from a stage leaves the chat on the channel that the player chose in town.</summary>
+    [Fact]
+    public void The_chat_channel_chosen_in_town_is_still_chosen_back_from_a_stage()
+    {
+        var game = Start("novice");
+        game.Do("enter", "tap ChatButton", "tap Party", "tap ChatButton", "stage 1", "wait 1");
+        game.Do(
+            "tap PauseButton",
+            "tap Return to Town",
+            "tap Yes",
+            "until 60 scene Lobby",
+            "until panel LobbyHUDPanel"
+        );
+        Assert.Equal("PARTY", game.Get<string>("SelectChatFunc.selectedItemIndex"));
+    }
+
     [Fact]
     public void Shooters_shoot_ailments_come_and_go_and_a_pause_stops_it_all()
     {

@@ -89,13 +89,6 @@ public sealed class ChaosGateMap : Component
 /// <summary>The way from a finished defence straight back to the gate's forecourt, where the next one is chosen.</summary>
 public sealed class ChaosGateEntrance : Component
 {
-    bool isLeaving;
-
-    public void OnClick()
-    {
-        if (isLeaving)
-            return;
-        isLeaving = true;
-        SceneLoader.Load(Scenes.ChaosGate);
-    }
+    // The load comes in at the frame's end, taking this button away before it can be tapped again.
+    public void OnClick() => SceneLoader.Load(Scenes.ChaosGate);
 }

@@ -9,6 +9,9 @@ public sealed class ChaosGateWall : Component, IContactHandler
     /// <summary>The hero's detectors, which touch the wall without being his body.</summary>
     static readonly string[] Detectors = ["DetectLayer1", "DetectLayer4"];
 
+    /// <summary>The hero's body, whose root the wall throws back.</summary>
+    const string Body = "Swordsman";
+
     const float RightBound = -3.82f;
     const float LeftBound = 11;
 
@@ -18,7 +21,18 @@ public sealed class ChaosGateWall : Component, IContactHandler
     /// <summary>Pushes go towards the castle.</summary>
     public int m_nDirAddForce = -1;
 
-    public static bool isRightSkillMove => Hero is not { } hero || hero.origPosX + ReachOf(hero) < RightBound;
+    public static bool isRightSkillMove
+    {
+        get
+        {
+            if (Hero is not { } hero)
+                return true;
+            var reach = hero.origPosX + ReachOf(hero);
+            Log.Info($"The slam reaches {reach} to the right");
+            return reach < RightBound;
+        }
+    }
+
     public static bool isLeftSkillMove => Hero is not { } hero || hero.origPosX - ReachOf(hero) > LeftBound;
 
     static PlayerController? Hero => PlayerController.playerController.IfExists();
@@ -26,10 +40,10 @@ public sealed class ChaosGateWall : Component, IContactHandler
     /// <summary>Each physics step that something stays in it, from the step after it came in.</summary>
     public void OnContactStay(Collider other)
     {
-        if (!Detectors.Contains(other.Owner.Name) && other.Get<PlayerController>() is { } hero)
+        if (!Detectors.Contains(other.Owner.Name) && other.Owner.Name == Body)
         {
             m_nDirAddForce = -1;
-            hero.parent.Position += Vector3.UnitX * PUSH_FORCE * m_nDirAddForce;
+            BattleScene.RootOf(other.Owner).Position += Vector3.UnitX * PUSH_FORCE * m_nDirAddForce;
         }
         g_bMoveWall = other.Get<CharacterMover>().Exists();
     }

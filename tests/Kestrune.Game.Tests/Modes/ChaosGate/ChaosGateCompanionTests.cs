@@ -52,10 +52,17 @@ public sealed class ChaosGateCompanionTests : RequestTest
 
     [Theory]
     [InlineData("1", "Input Error")]
+    [InlineData("1", "입력 오류", true)]
     [InlineData("3", "Data Error")]
     [InlineData("999+1+1+1+1+1", "Sequence contains no matching element")]
-    public void A_refused_or_unreadable_reply_is_told(string reply, string message)
+    [InlineData("99999999999+1+1+1+1+1", "Value was either too large or too small for an Int32.")]
+    public void A_refused_or_unreadable_reply_is_told(string reply, string message, bool isKorean = false)
     {
+        if (isKorean)
+        {
+            Device.Language = DeviceLanguage.Korean;
+            PackedContent.MountAll();
+        }
         Place(0, 501, 10);
         Server.Reply(Script.ChaosGate.LegacyCompanionGains, reply);
         Run(report.hasCompanionEquip());

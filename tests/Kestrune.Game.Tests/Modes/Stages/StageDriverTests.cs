@@ -696,5 +696,23 @@ public sealed class StageDriverTests : CompanionTest
         Assert.NotNull(pool.NewItem("Freeze", "freeze"));
     }
 
+    /// <summary>
+    /// An ice is squeezed to the frozen one's shape and stays with the character it was given to: naming another for the
+    /// next effect leaves it where it is.
+    /// </summary>
+    [Fact]
+    public void An_ice_keeps_to_its_own_character_when_another_is_named_after_it()
+    {
+        var pool = ForestEffectSkeletonPool.Instance;
+        var (frozen, next) = (new SceneObject { Position = new(2, 0, 0) }, new SceneObject { Position = new(9, 0, 0) });
+        pool.Freeze(frozen);
+        var ice = pool.m_GetGameObject!;
+        pool.SetGameObject(next);
+        frozen.Position = new Vector3(4, 1, 0);
+        Frames(2);
+        Assert.Equal((new Vector3(4, 1, 0), new Vector3(0.5f, 0.8f, 1)), (ice.Position, ice.LocalScale));
+        Assert.Same(next, pool.GetGameObject());
+    }
+
     static void Fall() => Wounds.PlayerTakeDamage(PracticeField.HeroHp, true, "", "");
 }

@@ -444,6 +444,56 @@ public sealed class StageModeTests : ServedScreenTest
         Assert.Equal(before - thrown, BattleScene.HeroRoot.Position.X, 0.001f);
     }
 
+    /// <summary>The wall throws back the root of what it finds by the hero's body's name, and of nothing else.</summary>
+    [Theory]
+    [InlineData("Swordsman", 10)]
+    [InlineData("DetectLayer1", 0)]
+    [InlineData("DetectLayer4", 0)]
+    [InlineData("Player", 0)]
+    public void The_castle_wall_throws_back_only_the_heros_body(string name, float thrown)
+    {
+        IContactHandler wall = new SceneObject("Wall").Add<ChaosGateWall>();
+        var part = new SceneObject(name);
+        var root = new SceneObject("Root", part) { Position = new Vector3(20, 0, 0) };
+        wall.OnContactStay(part.Add(new BoxCollider()));
+        Assert.Equal(20 - thrown, root.Position.X, 0.001f);
+    }
+
+    /// <summary>
+    /// The slam dashes on only while the place it began, with the charge's reach, lies inside the field's bounds: past
+    /// -3.82 to the right, past 11 to the left. Each look to the right writes its figure to the log.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -5, true, false, "-4")]
+    [InlineData(0, -4, false, false, "-3")]
+    [InlineData(14, 1, false, true, "16")]
+    [InlineData(13, 1, false, false, "15")]
+    public void The_slam_dashes_on_only_inside_the_fields_bounds(
+        float began,
+        float charge,
+        bool right,
+        bool left,
+        string reach
+    )
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        var hero = PlayerController.playerController!;
+        hero.origPosX = began;
+        hero.chargeObject!.LocalPosition = new Vector3(charge, 0, 0);
+        List<string> lines = [];
+        void Note(LogKind _, string line) => lines.Add(line);
+        Log.Written += Note;
+        try
+        {
+            Assert.Equal((right, left), (ChaosGateWall.isRightSkillMove, ChaosGateWall.isLeftSkillMove));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Equal([$"The slam reaches {reach} to the right"], lines);
+    }
+
     [Fact]
     public void The_gates_waves_go_round_while_there_is_room_and_end_with_the_castle()
     {

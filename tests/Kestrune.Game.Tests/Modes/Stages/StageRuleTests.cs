@@ -214,6 +214,7 @@ public sealed class StageRuleTests : GameTest
         (Entry, EntryImpossible, WaitEntry, BattleLoading) = (true, true, true, false);
         var bags = InventoryDataHandler.Instance;
         bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadArmorCostume = true;
+        (ChatUI.isToLarge, SelectChatFunc.selectedItemIndex) = (false, EChattingType.PARTY);
         var exits = new SceneObject("Exits").Add<ForestStageClear>();
         Action way = exit switch
         {
@@ -233,6 +234,11 @@ public sealed class StageRuleTests : GameTest
         );
         Assert.Equal((false, false, false), (Entry, EntryImpossible, WaitEntry));
         Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
+        // The replay and the next stage bring the chat back enlarged, on the channel that the player chose.
+        Assert.Equal(
+            (exit is "replay" or "next", EChattingType.PARTY),
+            (ChatUI.isToLarge, SelectChatFunc.selectedItemIndex)
+        );
     }
 
     /// <summary>

@@ -59,6 +59,17 @@ public sealed class MapSceneTests : ServedScreenTest
         Assert.Equal((true, nextOpen), (View.buttons[25 % 15].IsOpen, View.buttons[26 % 15].IsOpen));
     }
 
+    /// <summary>Past the last stage there is none to aim at: the map shows the last area, every stage of it open.</summary>
+    [Fact]
+    public void After_the_last_stage_the_way_to_the_map_shows_the_last_area()
+    {
+        (StageAvailable, MaxStageAvailable, ChangeStageAvail, TempStageNumber) = (164, 164, 164, 164);
+        ForestStageClear.Advance(opensIt: true);
+        SceneLoader.Load("WorldMap");
+        Frames(8);
+        Assert.Equal((11, 15), (View.mapNumber, View.buttons.Count(button => button.IsOpen)));
+    }
+
     [Fact]
     public void A_member_cannot_move_the_map_and_sees_where_the_others_are()
     {

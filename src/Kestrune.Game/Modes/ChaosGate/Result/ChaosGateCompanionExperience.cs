@@ -82,7 +82,8 @@ public sealed class ChaosGateCompanionExperience
             .To(LegacyCompanionGains)
             .With(Field.Gains, CompanionData)
             .GivesUpWhen(() => DatabaseChecker.Instance.HasGivenUp)
-            .OnReply(ReadGains);
+            .OnReply(ReadGains)
+            .OnReadFailure(failure => Dialogs.Message(failure.Message));
 
     /// <summary>Saves the experience of the team's places; an empty place is sent as -1.</summary>
     public LegacyRequest UPDATE_EXP_COMPANION(bool[] isSlotEquip)
@@ -189,19 +190,12 @@ public sealed class ChaosGateCompanionExperience
             case "xps":
                 return;
         }
-        try
+        var lists = Array.ConvertAll(reply.Split('+'), part => part.Split(','));
+        for (var k = 0; k < lists[0].Length; k++)
         {
-            var lists = Array.ConvertAll(reply.Split('+'), part => part.Split(','));
-            for (var k = 0; k < lists[0].Length; k++)
-            {
-                var id = Whole(lists[0][k]);
-                var pet = Team.First(place => place.PetItemData.itemID == id).PetItemData;
-                WriteStats(pet, stat => lists[1 + stat][k]);
-            }
-        }
-        catch (Exception fault) when (fault is FormatException or IndexOutOfRangeException or InvalidOperationException)
-        {
-            Dialogs.Message(fault.Message);
+            var id = Whole(lists[0][k]);
+            var pet = Team.First(place => place.PetItemData.itemID == id).PetItemData;
+            WriteStats(pet, stat => lists[1 + stat][k]);
         }
     }
 

@@ -26,18 +26,15 @@ public sealed class ReturnToLobbyHandler
 
 public abstract class ReturnToLobby_Base
 {
-    /// <summary>Aims the loading scene at the town, where the chat starts small and on its first tab.</summary>
+    /// <summary>Aims the loading scene at the town.</summary>
     public static void AimAtTown()
     {
         GameInformation.ToLobby = true;
         ResetChat();
     }
 
-    public static void ResetChat()
-    {
-        ChatUI.isToLarge = true;
-        SelectChatFunc.selectedItemIndex = EChattingType.NORMAL;
-    }
+    /// <summary>The chat comes back enlarged; the channel that the player chose stays his.</summary>
+    public static void ResetChat() => ChatUI.isToLarge = true;
 
     public virtual void Run() => AimAtTown();
 }
