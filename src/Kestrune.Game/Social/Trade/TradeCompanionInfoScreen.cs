@@ -140,6 +140,27 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
     {
         if (picked is null || Screens.Find<MyPlayerTradeScreen>() is not { } own)
             yield break;
+        // A companion already in the offer, tapped again while its check is out, is taken back.
+        if (
+            Array.Find(
+                own.PetTradeSlots,
+                slot => slot.IsFull && slot.PetItemData is { } held && Same(held, picked)
+            ) is { } offered
+        )
+        {
+            Trader.Tell(
+                nameof(TradeCalls.ReceiveAddCompanionData),
+                PartnerOffer.Companion(offered.PetItemData!),
+                PartnerOffer.Change
+            );
+            offered.ResetData();
+            offered.InitializeDefaultTradeSlot();
+            own.CheckForCompanionMarker();
+            RedrawCompanions();
+            TradeSlotLists.Compact(own.PetTradeSlots);
+            Screens.Close(Panel);
+            yield break;
+        }
         if (Array.Find(own.PetTradeSlots, slot => !slot.IsFull) is not { } empty || !empty.Exists())
             yield break;
         empty.ResetData();
@@ -164,20 +185,24 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
             .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
             ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
 
+    /// <summary>Whatever the slot held, the pop-up closes.</summary>
     void OnRemoveTradeButtonClick()
     {
-        if (tradeSlot is not { IsFull: true, PetItemData: { } pet } slot)
-            return;
-        Trader.Tell(nameof(TradeCalls.ReceiveAddCompanionData), PartnerOffer.Companion(pet), PartnerOffer.Change);
-        slot.Clear();
-        RedrawCompanions();
-        if (Screens.Find<MyPlayerTradeScreen>() is { } own)
+        if (tradeSlot is { PetItemData: { } pet } slot)
         {
-            TradeSlotLists.Compact(own.PetTradeSlots);
-            own.CheckForCompanionMarker();
+            Trader.Tell(nameof(TradeCalls.ReceiveAddCompanionData), PartnerOffer.Companion(pet), PartnerOffer.Change);
+            slot.Clear();
+            RedrawCompanions();
+            if (Screens.Find<MyPlayerTradeScreen>() is { } own)
+            {
+                own.CheckForCompanionMarker();
+                TradeSlotLists.Compact(own.PetTradeSlots);
+            }
         }
         OnBack();
     }
+
+    static bool Same(PetItem held, PetItem pet) => held.itemID == pet.itemID && held.petName == pet.petName;
 
     /// <summary>A tap on a companion of the bag while a trade is open.</summary>
     public static void Pick(PetItem pet, int slotIndex)
@@ -193,8 +218,7 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
         var own = Screens.Find<MyPlayerTradeScreen>();
         var offered = Array.Find(
             own.IfExists()?.PetTradeSlots ?? [],
-            slot =>
-                slot.IsFull && slot.PetItemData is { } held && held.itemID == pet.itemID && held.petName == pet.petName
+            slot => slot.IsFull && slot.PetItemData is { } held && Same(held, pet)
         );
         if (offered.Exists())
         {

@@ -814,6 +814,54 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.False(Screens.IsOpen(AddGemstoneSelectScreen.Panel));
     }
 
+    /// <summary>
+    /// A companion whose check is still out lies in the offer already: the trade button tapped again takes it back out
+    /// and closes the pop-up, asking the server nothing more.
+    /// </summary>
+    [Fact]
+    public void A_companion_offered_and_tapped_to_trade_again_before_its_check_ends_is_taken_back()
+    {
+        var own = Open();
+        // A reply of another kind leaves the pop-up open, as a check still out does.
+        var server = new CannedServer().Reply(
+            Script.Trade.ViewTradeItem,
+            "{'view_tradeItem':{'retCode':1,'inventory_type':4,'name':'Grann','count':1}}"
+        );
+        var pet = new PetItem
+        {
+            itemID = 9,
+            petName = "Grann",
+            petGrade = ItemGrade.TWOSTAR,
+        };
+        Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!.InitializeLobbyTradeWindow(pet, 2);
+        Frames(1);
+        Tap("OfferCompanion");
+        Frames(6);
+        Assert.True(Screens.IsOpen(TradeCompanionInfoScreen.Panel));
+
+        Tap("OfferCompanion");
+        Frames(2);
+
+        Assert.All(own.PetTradeSlots, slot => Assert.False(slot.IsFull));
+        Assert.False(Screens.IsOpen(TradeCompanionInfoScreen.Panel));
+        Assert.Single(server.CallsTo(Script.Trade.ViewTradeItem));
+    }
+
+    [Fact]
+    public void Take_out_closes_the_companion_pop_up_even_when_its_slot_holds_nothing()
+    {
+        Open();
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        var popup = Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!;
+        popup.InitializeValues(slot);
+        popup.ShowRemoveButton();
+        Frames(1);
+
+        Tap("RemoveCompanion");
+
+        Assert.False(Screens.IsOpen(TradeCompanionInfoScreen.Panel));
+    }
+
     [Theory]
     [InlineData(0, 0, 10, 1, "")]
     [InlineData(7, 10, 10, 1, "Max")]
