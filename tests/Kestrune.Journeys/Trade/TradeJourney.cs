@@ -74,7 +74,7 @@ public sealed class TradeJourney : PartyJourney
         ann.Do("tap AddButton", "tap AddButton", "tap AddButton", "tap AddButton", "tap QuantityTrade");
         UntilTogether(bo, view => view.Texts.Contains("x5"), seconds: 3);
         Assert.Contains("x205", ann.Look().Texts);
-        ann.Do("tap OfferSlot2", "until panel TradeQuantityPanel", $"shot {Shot(ann, "potions")}");
+        ann.Do("tap OwnItems/Slot2", "until panel TradeQuantityPanel", $"shot {Shot(ann, "potions")}");
         ann.Do("tap AddButton", "tap AddButton", "tap QuantityRemove");
         UntilTogether(bo, view => view.Texts.Contains("x2"), seconds: 3);
         Assert.Contains("x208", ann.Look().Texts);

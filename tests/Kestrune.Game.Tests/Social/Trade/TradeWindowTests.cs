@@ -81,13 +81,24 @@ public sealed class TradeWindowTests : ScreenTest
     }
 
     [Fact]
+    public void The_own_item_slots_are_named_by_their_place_counted_from_one()
+    {
+        var own = Open();
+
+        Assert.Equal(
+            Enumerable.Range(1, TradeWindow.ItemSlotCount).Select(place => $"Slot{place}"),
+            own.TradeSlots.Select(slot => slot.Owner.Name)
+        );
+    }
+
+    [Fact]
     public void The_windows_own_controls_make_no_tap_sound()
     {
         Open();
         MemoryPool_Sound.Instance.Create(8);
         foreach (
             var control in (string[])
-                ["GoldButton", "KeyEnter", "OfferSlot1", "DoneButton", "TradeButton", "TradeButton", "ExitButton"]
+                ["GoldButton", "KeyEnter", "Slot1", "DoneButton", "TradeButton", "TradeButton", "ExitButton"]
         )
         {
             Tap(control);
