@@ -108,6 +108,7 @@ public sealed class TradeSlot : InventoryCell
         IdNumberLabel.IfExists()?.Text = "";
         itemNameLabel.IfExists()?.Text = "";
         ItemExpirationLabel.IfExists()?.Text = "";
+        itemCountLabel.Text = "";
         foreach (var price in (Label?[])[ItemPriceGoldLabel, ItemPriceDiamondLabel])
             if (price.Exists())
                 (price.Text, price.Enabled) = ("", false);
@@ -127,6 +128,7 @@ public sealed class TradeSlot : InventoryCell
             case { AccessoryItemData: { } accessory }:
                 ItemID = accessory.InventoryID;
                 DrawPicture(ItemArt.Frame(accessory), ItemArt.Picture(accessory));
+                requiredLevelLabel.SetActive(false);
                 DrawUpgrade(accessory.ItemUpgradeLevel, accessory.itemMaxUpgradeLevel);
                 CompanionText.IfExists()?.SetActive(accessory.IsForCompanion);
                 break;
@@ -137,13 +139,13 @@ public sealed class TradeSlot : InventoryCell
             case { ItemData: { } item }:
                 ItemID = item.itemID;
                 DrawPicture(ItemArt.PlainFrame, ItemArt.Picture(item));
-                InitializeItemCountLabel(item.itemCount);
+                DrawCount(item.itemCount);
                 NameBought(item.itemCount);
                 break;
             case { MaterialItemData: { } material }:
                 ItemID = material.itemID;
                 DrawPicture(ItemArt.PlainFrame, ItemArt.Picture(material));
-                InitializeItemCountLabel(material.materialCount);
+                DrawCount(material.materialCount);
                 NameBought(material.materialCount);
                 break;
             case { PetItemData: { } pet }:
@@ -151,6 +153,13 @@ public sealed class TradeSlot : InventoryCell
                 DrawCompanion(pet);
                 break;
         }
+    }
+
+    /// <summary>A stack's count, the bare number whatever it is, where the bag writes "x" before it.</summary>
+    void DrawCount(int count)
+    {
+        (itemCountLabel.Text, itemCountLabel.Color) = ($"{count}", Color.White);
+        itemCountLabel.SetActive(true);
     }
 
     /// <summary>Below 1 no upgrade is shown; at the maximum it reads "Max" in red.</summary>

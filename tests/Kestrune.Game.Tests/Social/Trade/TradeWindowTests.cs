@@ -610,11 +610,41 @@ public sealed class TradeWindowTests : ScreenTest
         slot.InitializeTradeSlot();
 
         Assert.Equal(
-            (upgrade, upgradeShown, companion),
-            (slot.upgradeLevelLabel.Text, slot.upgradeLevelLabel.Owner.Active, slot.CompanionText!.Active)
+            (upgrade, upgradeShown, companion, false),
+            (
+                slot.upgradeLevelLabel.Text,
+                slot.upgradeLevelLabel.Owner.Active,
+                slot.CompanionText!.Active,
+                slot.requiredLevelLabel.Owner.Active
+            )
         );
         if (upgradeShown)
             Assert.Equal(upgrade == "Max" ? Color.Red : Color.White, slot.upgradeLevelLabel.Color);
+    }
+
+    /// <summary>A stack in a trade cell reads its bare count, none too few to show, where the bag writes "x" before it.</summary>
+    [Theory]
+    [InlineData(false, 5, "5")]
+    [InlineData(true, 0, "0")]
+    public void A_slots_stack_reads_its_bare_count(bool material, int count, string shown)
+    {
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        if (material)
+            slot.MaterialItemData = new MaterialItem { materialName = "Moon Stone", materialCount = count };
+        else
+            slot.ItemData = new Item { itemName = "Small HP Potion", itemCount = count };
+        slot.TradeSlotState = TradeSlot.SlotState.FULL;
+
+        slot.InitializeDefaultTradeSlot();
+        slot.InitializeTradeSlot();
+
+        Assert.Equal(
+            (shown, Color.White, true),
+            (slot.itemCountLabel.Text, slot.itemCountLabel.Color, slot.itemCountLabel.Owner.Active)
+        );
+        slot.ResetData();
+        slot.InitializeDefaultTradeSlot();
+        Assert.Equal("", slot.itemCountLabel.Text);
     }
 
     static WeaponItem Sword(int level, int upgrade, int maximum = 10) =>
