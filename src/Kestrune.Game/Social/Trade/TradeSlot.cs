@@ -245,8 +245,12 @@ public sealed class TradeSlot : InventoryCell
         BuyButton.IfExists()?.SetActive(TradeType != 1);
     }
 
-    protected override void OnFirstFrame() =>
+    /// <summary>A countdown started from here writes its first line once the clock passes its next whole second.</summary>
+    protected override void OnFirstFrame()
+    {
         FontChanger.ChangeFont(Owner.GetAllInChildren<Label>(), FontChanger.NOTO_SAN_CJKKR_Black);
+        tempRealtimeSinceStartup = Clock.RealTime;
+    }
 
     protected override void OnUpdate()
     {

@@ -647,6 +647,27 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal("", slot.itemCountLabel.Text);
     }
 
+    /// <summary>A listing's countdown writes its first line once the clock passes the next whole second after the slot
+    /// first ran, and then whole hours: 26 hours less that second read a day and an hour.</summary>
+    [Fact]
+    public void A_listings_countdown_first_writes_at_the_next_whole_second()
+    {
+        Seconds(1.5f);
+        var slot = Kit.Part<TradeSlot>(s =>
+        {
+            s.ItemExpirationLabel = Kit.Label("");
+            return InventorySystemScreen.Face(s, 60).Holding(s.ItemExpirationLabel.Owner).Owner;
+        });
+        Frames(1);
+
+        slot.InitializeTimerCountdown(26 * 3600);
+        Frames(1);
+        Assert.Equal("", slot.ItemExpirationLabel!.Text);
+
+        Seconds(0.6f);
+        Assert.Equal(Localization.Format("{0}day {1}time", 1, 1), slot.ItemExpirationLabel.Text);
+    }
+
     static WeaponItem Sword(int level, int upgrade, int maximum = 10) =>
         new()
         {
