@@ -833,6 +833,25 @@ public sealed class TradeWindowTests : ScreenTest
         }
     }
 
+    /// <summary>The pop-up names a gem's kind by the language file, and knows one kind more than the bag's window: 18, "X".</summary>
+    [Theory]
+    [InlineData(18, "X")]
+    [InlineData(17, "RETURN DMG")]
+    public void An_offered_pieces_gem_is_named_by_its_kind_up_to_eighteen(int kind, string named)
+    {
+        var sword = Sword(30, 0);
+        sword.gems[0] = new()
+        {
+            gemstoneStatus = "FULL",
+            gemstoneName = "Ruby Gemstone",
+            gemstoneAttrbID = kind,
+            gemstoneAttrbStat = 0.05f,
+        };
+        var socket = Shown(sword).GetGemStoneSlots()[0];
+
+        Assert.Contains(Localization.Get(named), Texts(socket.Owner));
+    }
+
     [Fact]
     public void An_offered_pieces_second_locked_socket_hides_its_costs_and_a_grade_past_six_costs_the_first_figures()
     {
