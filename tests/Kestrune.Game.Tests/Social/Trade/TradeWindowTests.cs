@@ -943,6 +943,23 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.False(Screens.IsOpen(TradeCompanionInfoScreen.Panel));
     }
 
+    /// <summary>The pop-up stands the companion's own breathing figure in its holder, one at a time, drawn over it.</summary>
+    [Fact]
+    public void A_companion_shown_stands_as_its_figure_in_the_holder()
+    {
+        var screen = Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!;
+        screen.InitializeLobbyTradeWindow(new PetItem { petName = "Sabretooth", petGrade = ItemGrade.TWOSTAR }, 0);
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        slot.PetItemData = new PetItem { petName = "Sabretooth", petGrade = ItemGrade.TWOSTAR };
+        screen.InitializeValues(slot);
+        Frames(1);
+
+        var figure = Assert.Single(screen.PetSpawner.Children);
+        Assert.Equal("SabretoothInventory" + Template.CopySuffix, figure.Name);
+        Assert.Equal(1, figure.Require<Rig>().SortingOrder);
+        Assert.True(figure.ActiveInWorld);
+    }
+
     [Theory]
     [InlineData(0, 0, 10, 1, "")]
     [InlineData(7, 10, 10, 1, "Max")]
