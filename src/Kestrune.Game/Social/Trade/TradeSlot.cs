@@ -45,6 +45,16 @@ public sealed class TradeSlot : InventoryCell
     public Image? DiamondSprite { get; set; }
     public Button? BuyButton { get; set; }
 
+    /// <summary>
+    /// The red "Companion" of a companion's accessory, made the first time one is drawn while the bag or the market's
+    /// purchase question is open, and else not at all. The cell's own companion mark stays hidden.
+    /// </summary>
+    public Label? companiontext;
+
+    /// <summary>Where the word stands: beside a slot drawn with the bag open, or on the purchase question's slot.</summary>
+    public static readonly Vector3 CompanionPlaceByBag = new(-39, 48, 0);
+    public static readonly Vector3 CompanionPlaceOnPurchase = new(0, -8, 0);
+
     /// <summary>The market whose list holds this row.</summary>
     public TradeScreen? tradeScreen { get; set; }
 
@@ -114,6 +124,30 @@ public sealed class TradeSlot : InventoryCell
                 (price.Text, price.Enabled) = ("", false);
         GoldSprite.IfExists()?.SetActive(false);
         DiamondSprite.IfExists()?.SetActive(false);
+        companiontext.IfExists()?.SetActive(false);
+    }
+
+    void ShowCompanionText()
+    {
+        if (companiontext.Exists())
+        {
+            companiontext.SetActive(true);
+            return;
+        }
+        SceneObject holder;
+        Vector3 place;
+        if (Screens.IsOpen(InventorySystemScreen.Panel))
+            (holder, place) = (Owner, CompanionPlaceByBag);
+        else if (Screens.Find<TradeConfirmPurchaseScreen>(TradeConfirmPurchaseScreen.Panel) is { } purchase)
+            (holder, place) = (purchase.tradeSlotPurchase.Owner, CompanionPlaceOnPurchase);
+        else
+            return;
+        var label = Kit.Label("Companion", Style.HudSmall with { Color = Color.Red }).Named("Companiontext");
+        label.Box.IgnoresLayout = true;
+        label.Owner.SetParent(holder, keepWorldPlace: false);
+        (label.Owner.LocalPosition, label.Owner.LocalScale) = (place, Vector3.One);
+        label.Outline = new Outline(Color.Black, 1);
+        companiontext = label;
     }
 
     /// <summary>Draws the first good it holds, in the order weapon, accessory, armour, consumable, material, companion.</summary>
@@ -130,7 +164,8 @@ public sealed class TradeSlot : InventoryCell
                 DrawPicture(ItemArt.Frame(accessory), ItemArt.Picture(accessory));
                 requiredLevelLabel.SetActive(false);
                 DrawUpgrade(accessory.ItemUpgradeLevel, accessory.itemMaxUpgradeLevel);
-                CompanionText.IfExists()?.SetActive(accessory.IsForCompanion);
+                if (accessory.IsForCompanion)
+                    ShowCompanionText();
                 break;
             case { ArmorItemData: { } armor }:
                 ItemID = armor.itemID;

@@ -609,17 +609,69 @@ public sealed class TradeWindowTests : ScreenTest
         slot.InitializeDefaultTradeSlot();
         slot.InitializeTradeSlot();
 
+        // With neither the bag nor the purchase question open, no word is made; the cell's own mark stays hidden.
         Assert.Equal(
-            (upgrade, upgradeShown, companion, false),
+            (upgrade, upgradeShown, false, false, false),
             (
                 slot.upgradeLevelLabel.Text,
                 slot.upgradeLevelLabel.Owner.Active,
                 slot.CompanionText!.Active,
+                slot.companiontext.Exists(),
                 slot.requiredLevelLabel.Owner.Active
             )
         );
+        Assert.Equal(companion, ring.IsForCompanion);
         if (upgradeShown)
             Assert.Equal(upgrade == "Max" ? Color.Red : Color.White, slot.upgradeLevelLabel.Color);
+    }
+
+    /// <summary>
+    /// A companion's accessory is marked with a red "Companion", made the first time it is needed: beside the slot while
+    /// the bag is open, on the question's own slot while the market asks about a purchase. Another piece drawn after it
+    /// hides the word.
+    /// </summary>
+    [Theory]
+    [InlineData(InventorySystemScreen.Panel, -39, 48)]
+    [InlineData(TradeConfirmPurchaseScreen.Panel, 0, -8)]
+    public void A_companions_accessory_is_marked_in_red_where_the_bag_or_the_purchase_question_is_open(
+        string open,
+        float x,
+        float y
+    )
+    {
+        Screens.Show(open);
+        Frames(1);
+        var slot =
+            Screens.Find<TradeConfirmPurchaseScreen>(TradeConfirmPurchaseScreen.Panel)?.tradeSlotPurchase
+            ?? Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        TradeSlot Draw(int type)
+        {
+            var ring = new AccessoryItem(
+                AccessoryItem.ItemStatus.UNEQUIPPED,
+                AccessoryItem.AccessoryGrade.Rare,
+                "Ruby Ring",
+                null
+            )
+            {
+                AccessoryType = type,
+            };
+            slot.ResetData();
+            slot.InitializeDefaultTradeSlot();
+            (slot.AccessoryItemData, slot.TradeSlotState) = (ring, TradeSlot.SlotState.FULL);
+            slot.InitializeTradeSlot();
+            return slot;
+        }
+
+        var word = Draw(type: 3).companiontext!;
+        Assert.Equal(
+            ("Companion", Color.Red, slot.Owner, new Vector3(x, y, 0), true),
+            (word.Text, word.Color, word.Owner.Parent, word.Owner.LocalPosition, word.Owner.Active)
+        );
+        Assert.False(slot.CompanionText!.Active);
+        Draw(type: 1);
+        Assert.False(word.Owner.Active);
+        Assert.Same(word, Draw(type: 3).companiontext);
+        Assert.True(word.Owner.Active);
     }
 
     /// <summary>A stack in a trade cell reads its bare count, none too few to show, where the bag writes "x" before it.</summary>
