@@ -72,11 +72,11 @@ public sealed class TradeJourney : PartyJourney
         // Five of the first stack of potions, then three of them back.
         ann.Do("tap ChangeTab", "wait 0.5", "tap Slot1", "until panel TradeQuantityPanel");
         ann.Do("tap AddButton", "tap AddButton", "tap AddButton", "tap AddButton", "tap QuantityTrade");
-        UntilTogether(bo, view => view.Texts.Contains("x5"), seconds: 3);
+        UntilTogether(bo, _ => PartnerCount(bo, 1) == "5", seconds: 3);
         Assert.Contains("x205", ann.Look().Texts);
-        ann.Do("tap OfferSlot2", "until panel TradeQuantityPanel", $"shot {Shot(ann, "potions")}");
+        ann.Do("tap OwnItems/Slot2", "until panel TradeQuantityPanel", $"shot {Shot(ann, "potions")}");
         ann.Do("tap AddButton", "tap AddButton", "tap QuantityRemove");
-        UntilTogether(bo, view => view.Texts.Contains("x2"), seconds: 3);
+        UntilTogether(bo, _ => PartnerCount(bo, 1) == "2", seconds: 3);
         Assert.Contains("x208", ann.Look().Texts);
         ann.Do("tap OfferCompanionsHeader", "until panel CompanionInventoryPanel", "wait 3.2", "tap Sabretooth");
         ann.Do("until panel TradeCompanionInfoPanel", $"shot {Shot(ann, "companion")}", "tap OfferCompanion");
@@ -158,7 +158,7 @@ public sealed class TradeJourney : PartyJourney
         Open(ann, bo);
         ann.Do("tap ChangeTab", "wait 0.5", "tap Slot1", "until panel TradeQuantityPanel");
         ann.Do("tap AddButton", "tap AddButton", "tap AddButton", "tap AddButton", "tap QuantityTrade");
-        UntilTogether(bo, view => view.Texts.Contains("x5"), seconds: 3);
+        UntilTogether(bo, _ => PartnerCount(bo, 0) == "5", seconds: 3);
         ReadyBoth(ann, bo);
         ann.Do("tap YesButton");
         bo.Do("tap YesButton");
@@ -197,7 +197,7 @@ public sealed class TradeJourney : PartyJourney
         Assert.DoesNotContain("QuantityTrade", asking.Controls);
 
         ann.Do("until gone TradeQuantityPanel");
-        UntilTogether(bo, view => view.Texts.Contains("x5"), seconds: 5);
+        UntilTogether(bo, _ => PartnerCount(bo, 0) == "5", seconds: 5);
         ann.Do($"shot {Shot(ann, "offered")}");
         Assert.Contains("x205", ann.Look().Texts);
         Assert.Equal(
@@ -216,6 +216,10 @@ public sealed class TradeJourney : PartyJourney
     }
 
     /// <summary>How many entries the server's books hold for the host's player, once the client agrees with them.</summary>
+    /// <summary>The count that the partner's window shows on the stack at that place of the offer.</summary>
+    static string PartnerCount(Client viewer, int place) =>
+        viewer.Get<string>($"OtherPlayerTradeReceiverScreen.TradeSlots.{place}.itemCountLabel.Text");
+
     static int Holdings(Client host) => host.Do("audit")["holdings"]!.AsArray().Count;
 
     static void Enter(Client player)

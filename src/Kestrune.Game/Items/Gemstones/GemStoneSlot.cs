@@ -145,7 +145,9 @@ public sealed class GemStoneSlot : Component
     {
         // A gemstone is pictured by its fragment.
         gemStoneSprite.Sprite = gemStoneFragmentSprite.Sprite = GemTexts.Picture(Fragment);
-        gemStoneStatLabel.Text = GemTexts.GetStatAttribute(Gem.gemstoneAttrbID);
+        gemStoneStatLabel.Text = IsTradeView
+            ? GemTexts.TradeStatAttribute(Gem.gemstoneAttrbID)
+            : GemTexts.GetStatAttribute(Gem.gemstoneAttrbID);
         stat.Show(Gem);
         upgradeGemstoneRequirementLabel.ShowStock(
             GemStoneFragmentValue,

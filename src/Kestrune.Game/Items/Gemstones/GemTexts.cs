@@ -37,6 +37,12 @@ static class GemTexts
     public static string GetStatAttribute(int statNum) =>
         StatKey(statNum) is { Length: > 0 } key ? Localization.Get(key) : "";
 
+    /// <summary>The trade's item pop-up knows one kind more than the other gem screens: 18, "X".</summary>
+    public static string TradeStatAttribute(int statNum) =>
+        statNum == TradeOnlyStat ? Localization.Get("X") : GetStatAttribute(statNum);
+
+    const int TradeOnlyStat = 18;
+
     /// <summary>The attribute's name as the language file knows it; empty for an unknown one.</summary>
     /// <param name="statNum">Counted from 1.</param>
     public static string StatKey(int statNum) => Stats.ElementAtOrDefault(statNum - 1) ?? "";

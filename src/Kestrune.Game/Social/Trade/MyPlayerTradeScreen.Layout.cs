@@ -13,7 +13,7 @@ partial class MyPlayerTradeScreen
             s.doneButtonText = s.doneButton.Caption;
             s.commissionText = Kit.Label("", Style.Muted).Named("Commission");
             var window = Kit.Window(
-                    TopRow(s, "Offer", s.commissionText.Owner.Hidden()),
+                    TopRow(s, "Offer", ItemSlotName, s.commissionText.Owner.Hidden()),
                     Body(s, "Own", Kit.Label("Gold", Style.Muted).Owner, Gold(s)),
                     Kit.Row(Kit.Spacer(), s.doneButton.Owner, s.tradeButton.Owner).Spaced(8),
                     Badge(s),

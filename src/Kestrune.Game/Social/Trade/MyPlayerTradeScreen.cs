@@ -14,6 +14,9 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
     public const string TradeCancel = "Trade Cancel";
     public const string RegisterDone = "Register Done";
     public const string RegisterCancel = "Register Cancel";
+
+    /// <summary>The own item slots are named so, followed by their place counted from 1.</summary>
+    public const string ItemSlotName = "Slot";
     public const string NothingOffered = "Please select an item or companion to trade or enter a gold amount.";
     const string ItemHint = "Select an item to trade.";
     const string CompanionHint = "Select a companion to trade.";

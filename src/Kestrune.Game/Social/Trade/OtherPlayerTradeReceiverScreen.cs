@@ -23,7 +23,7 @@ public sealed class OtherPlayerTradeReceiverScreen : TradeListScreen
             s.chatButton = Kit.IconButton(Icons.Chat, s.OnChatButtonClick);
             s.goldInputField = Kit.Label("0", Style.Number).Named("PartnerGold");
             var window = Kit.Window(
-                    TopRow(s, "Partner", s.chatButton.Owner.Hidden()),
+                    TopRow(s, "Partner", "PartnerSlot", s.chatButton.Owner.Hidden()),
                     Body(s, "Partner", Kit.Icon(Icons.Gold, 40).Owner, s.goldInputField.Owner),
                     Badge(s)
                 )

@@ -3,7 +3,7 @@ using Kind = Kestrune.Protocol.Scripts.Script.Trade.Kind;
 namespace Kestrune.Game.Social.Trade;
 
 /// <summary>
-/// One companion in a trade: its portrait, stars and figures. Inside a trade its buttons offer it or take it out. An
+/// One companion in a trade: its breathing figure, stars and figures. Inside a trade its buttons offer it or take it out. An
 /// offered companion goes into the offer at once and stays there; the partner sees it once the server has described it,
 /// and the pop-up stays open until then.
 /// </summary>
@@ -28,8 +28,17 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
         skillDescriptionLabel;
 
     [Bound]
-    Image portrait,
-        skillIcon;
+    Image skillIcon;
+
+    /// <summary>The holder of the companion's figure.</summary>
+    [Bound]
+    SceneObject petSpawner;
+
+    public SceneObject PetSpawner => petSpawner;
+
+    // The figure's size on its stand, and its own order of drawing over the pop-up.
+    const float FigureScale = 40;
+    const int FigureOrder = 1;
 
     [Bound]
     StarRow petGradeIconList;
@@ -49,7 +58,7 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
             s =>
                 [
                     Kit.Row(
-                            Kit.Slot(s.portrait = Kit.Icon(), 120),
+                            Kit.Stage(s.petSpawner = Ui.Box("PetSpawner")).Sized(230, 140),
                             Kit.Column(
                                     s.nameLabel = Kit.Label("", Style.Heading),
                                     s.petGradeIconList = Kit.Stars(6, 28),
@@ -106,14 +115,37 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
         Fill(pet);
     }
 
+    public void ResetGrade() => petGradeIconList.Show(0);
+
     public void HideTradeButton() => tradeButton.SetActive(false);
 
     public void ShowRemoveButton() => removeTradeButton.SetActive(true);
 
+    /// <summary>Puts the slot's companion on the stand.</summary>
+    public void SetActivePetObject(TradeSlot slot)
+    {
+        if (slot.PetItemData is { } pet)
+            SetActivePetObject(pet);
+    }
+
+    void SetActivePetObject(PetItem pet)
+    {
+        foreach (var figure in petSpawner.Children.ToArray())
+            figure.DestroyNow();
+        if (TemplateRegistry.Find(pet.petName + InventoryFigures.Suffix) is not { } template)
+            return;
+        var placed = template.Instantiate(Vector3.Zero);
+        placed.SetParent(petSpawner, keepWorldPlace: false);
+        placed.LocalScale = new Vector3(FigureScale);
+        placed.Require<Rig>().SortingOrder = FigureOrder;
+    }
+
     void Fill(PetItem pet)
     {
+        petSpawner.SetActive(true);
+        ResetGrade();
+        SetActivePetObject(pet);
         nameLabel.Text = Localization.Get(pet.petName);
-        portrait.Sprite = Art.Sprite(Bundle.PetIcon, pet.petName);
         petGradeIconList.Show((int)pet.petGrade is >= 1 and <= 6 ? (int)pet.petGrade : 1);
         strengthenLabel.Text =
             pet.petStrengthenLevel == pet.petMaxStrengthenLevel ? Localization.Get("Max")
@@ -140,6 +172,27 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
     {
         if (picked is null || Screens.Find<MyPlayerTradeScreen>() is not { } own)
             yield break;
+        // A companion already in the offer, tapped again while its check is out, is taken back.
+        if (
+            Array.Find(
+                own.PetTradeSlots,
+                slot => slot.IsFull && slot.PetItemData is { } held && Same(held, picked)
+            ) is { } offered
+        )
+        {
+            Trader.Tell(
+                nameof(TradeCalls.ReceiveAddCompanionData),
+                PartnerOffer.Companion(offered.PetItemData!),
+                PartnerOffer.Change
+            );
+            offered.ResetData();
+            offered.InitializeDefaultTradeSlot();
+            own.CheckForCompanionMarker();
+            RedrawCompanions();
+            TradeSlotLists.Compact(own.PetTradeSlots);
+            Screens.Close(Panel);
+            yield break;
+        }
         if (Array.Find(own.PetTradeSlots, slot => !slot.IsFull) is not { } empty || !empty.Exists())
             yield break;
         empty.ResetData();
@@ -164,20 +217,24 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
             .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
             ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
 
+    /// <summary>Whatever the slot held, the pop-up closes.</summary>
     void OnRemoveTradeButtonClick()
     {
-        if (tradeSlot is not { IsFull: true, PetItemData: { } pet } slot)
-            return;
-        Trader.Tell(nameof(TradeCalls.ReceiveAddCompanionData), PartnerOffer.Companion(pet), PartnerOffer.Change);
-        slot.Clear();
-        RedrawCompanions();
-        if (Screens.Find<MyPlayerTradeScreen>() is { } own)
+        if (tradeSlot is { PetItemData: { } pet } slot)
         {
-            TradeSlotLists.Compact(own.PetTradeSlots);
-            own.CheckForCompanionMarker();
+            Trader.Tell(nameof(TradeCalls.ReceiveAddCompanionData), PartnerOffer.Companion(pet), PartnerOffer.Change);
+            slot.Clear();
+            RedrawCompanions();
+            if (Screens.Find<MyPlayerTradeScreen>() is { } own)
+            {
+                own.CheckForCompanionMarker();
+                TradeSlotLists.Compact(own.PetTradeSlots);
+            }
         }
         OnBack();
     }
+
+    static bool Same(PetItem held, PetItem pet) => held.itemID == pet.itemID && held.petName == pet.petName;
 
     /// <summary>A tap on a companion of the bag while a trade is open.</summary>
     public static void Pick(PetItem pet, int slotIndex)
@@ -193,8 +250,7 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
         var own = Screens.Find<MyPlayerTradeScreen>();
         var offered = Array.Find(
             own.IfExists()?.PetTradeSlots ?? [],
-            slot =>
-                slot.IsFull && slot.PetItemData is { } held && held.itemID == pet.itemID && held.petName == pet.petName
+            slot => slot.IsFull && slot.PetItemData is { } held && Same(held, pet)
         );
         if (offered.Exists())
         {

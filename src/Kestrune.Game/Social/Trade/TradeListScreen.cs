@@ -69,10 +69,18 @@ public abstract class TradeListScreen : ActiveScreen, ITradeList
 
     protected abstract void TapCompanion(TradeSlot slot);
 
-    /// <summary>The slots, the page headers and the hidden tabs, bound for a screen whose names begin so.</summary>
-    protected static ListLayout TopRow(TradeListScreen s, string prefix, params ReadOnlySpan<SceneObject> hidden)
+    /// <summary>
+    /// The slots, the page headers and the hidden tabs, bound for a screen whose names begin so; its item slots are
+    /// named by <paramref name="itemSlots"/> and their place counted from 1.
+    /// </summary>
+    protected static ListLayout TopRow(
+        TradeListScreen s,
+        string prefix,
+        string itemSlots,
+        params ReadOnlySpan<SceneObject> hidden
+    )
     {
-        s.tradeSlots = TradeWindow.Slots(TradeWindow.ItemSlotCount, $"{prefix}Slot");
+        s.tradeSlots = TradeWindow.Slots(TradeWindow.ItemSlotCount, itemSlots);
         s.petTradeSlots = TradeWindow.Slots(TradeWindow.CompanionSlotCount, $"{prefix}CompanionSlot");
         s.headers = TradeWindow.Headers(
             prefix,

@@ -45,6 +45,16 @@ public sealed class TradeSlot : InventoryCell
     public Image? DiamondSprite { get; set; }
     public Button? BuyButton { get; set; }
 
+    /// <summary>
+    /// The red "Companion" of a companion's accessory, made the first time one is drawn while the bag or the market's
+    /// purchase question is open, and else not at all. The cell's own companion mark stays hidden.
+    /// </summary>
+    public Label? companiontext;
+
+    /// <summary>Where the word stands: beside a slot drawn with the bag open, or on the purchase question's slot.</summary>
+    public static readonly Vector3 CompanionPlaceByBag = new(-39, 48, 0);
+    public static readonly Vector3 CompanionPlaceOnPurchase = new(0, -8, 0);
+
     /// <summary>The market whose list holds this row.</summary>
     public TradeScreen? tradeScreen { get; set; }
 
@@ -108,11 +118,36 @@ public sealed class TradeSlot : InventoryCell
         IdNumberLabel.IfExists()?.Text = "";
         itemNameLabel.IfExists()?.Text = "";
         ItemExpirationLabel.IfExists()?.Text = "";
+        itemCountLabel.Text = "";
         foreach (var price in (Label?[])[ItemPriceGoldLabel, ItemPriceDiamondLabel])
             if (price.Exists())
                 (price.Text, price.Enabled) = ("", false);
         GoldSprite.IfExists()?.SetActive(false);
         DiamondSprite.IfExists()?.SetActive(false);
+        companiontext.IfExists()?.SetActive(false);
+    }
+
+    void ShowCompanionText()
+    {
+        if (companiontext.Exists())
+        {
+            companiontext.SetActive(true);
+            return;
+        }
+        SceneObject holder;
+        Vector3 place;
+        if (Screens.IsOpen(InventorySystemScreen.Panel))
+            (holder, place) = (Owner, CompanionPlaceByBag);
+        else if (Screens.Find<TradeConfirmPurchaseScreen>(TradeConfirmPurchaseScreen.Panel) is { } purchase)
+            (holder, place) = (purchase.tradeSlotPurchase.Owner, CompanionPlaceOnPurchase);
+        else
+            return;
+        var label = Kit.Label("Companion", Style.HudSmall with { Color = Color.Red }).Named("Companiontext");
+        label.Box.IgnoresLayout = true;
+        label.Owner.SetParent(holder, keepWorldPlace: false);
+        (label.Owner.LocalPosition, label.Owner.LocalScale) = (place, Vector3.One);
+        label.Outline = new Outline(Color.Black, 1);
+        companiontext = label;
     }
 
     /// <summary>Draws the first good it holds, in the order weapon, accessory, armour, consumable, material, companion.</summary>
@@ -127,8 +162,10 @@ public sealed class TradeSlot : InventoryCell
             case { AccessoryItemData: { } accessory }:
                 ItemID = accessory.InventoryID;
                 DrawPicture(ItemArt.Frame(accessory), ItemArt.Picture(accessory));
+                requiredLevelLabel.SetActive(false);
                 DrawUpgrade(accessory.ItemUpgradeLevel, accessory.itemMaxUpgradeLevel);
-                CompanionText.IfExists()?.SetActive(accessory.IsForCompanion);
+                if (accessory.IsForCompanion)
+                    ShowCompanionText();
                 break;
             case { ArmorItemData: { } armor }:
                 ItemID = armor.itemID;
@@ -137,13 +174,13 @@ public sealed class TradeSlot : InventoryCell
             case { ItemData: { } item }:
                 ItemID = item.itemID;
                 DrawPicture(ItemArt.PlainFrame, ItemArt.Picture(item));
-                InitializeItemCountLabel(item.itemCount);
+                DrawCount(item.itemCount);
                 NameBought(item.itemCount);
                 break;
             case { MaterialItemData: { } material }:
                 ItemID = material.itemID;
                 DrawPicture(ItemArt.PlainFrame, ItemArt.Picture(material));
-                InitializeItemCountLabel(material.materialCount);
+                DrawCount(material.materialCount);
                 NameBought(material.materialCount);
                 break;
             case { PetItemData: { } pet }:
@@ -151,6 +188,13 @@ public sealed class TradeSlot : InventoryCell
                 DrawCompanion(pet);
                 break;
         }
+    }
+
+    /// <summary>A stack's count, the bare number whatever it is, where the bag writes "x" before it.</summary>
+    void DrawCount(int count)
+    {
+        (itemCountLabel.Text, itemCountLabel.Color) = ($"{count}", Color.White);
+        itemCountLabel.SetActive(true);
     }
 
     /// <summary>Below 1 no upgrade is shown; at the maximum it reads "Max" in red.</summary>
@@ -236,8 +280,12 @@ public sealed class TradeSlot : InventoryCell
         BuyButton.IfExists()?.SetActive(TradeType != 1);
     }
 
-    protected override void OnFirstFrame() =>
+    /// <summary>A countdown started from here writes its first line once the clock passes its next whole second.</summary>
+    protected override void OnFirstFrame()
+    {
         FontChanger.ChangeFont(Owner.GetAllInChildren<Label>(), FontChanger.NOTO_SAN_CJKKR_Black);
+        tempRealtimeSinceStartup = Clock.RealTime;
+    }
 
     protected override void OnUpdate()
     {

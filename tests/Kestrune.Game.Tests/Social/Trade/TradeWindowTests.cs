@@ -81,13 +81,24 @@ public sealed class TradeWindowTests : ScreenTest
     }
 
     [Fact]
+    public void The_own_item_slots_are_named_by_their_place_counted_from_one()
+    {
+        var own = Open();
+
+        Assert.Equal(
+            Enumerable.Range(1, TradeWindow.ItemSlotCount).Select(place => $"Slot{place}"),
+            own.TradeSlots.Select(slot => slot.Owner.Name)
+        );
+    }
+
+    [Fact]
     public void The_windows_own_controls_make_no_tap_sound()
     {
         Open();
         MemoryPool_Sound.Instance.Create(8);
         foreach (
             var control in (string[])
-                ["GoldButton", "KeyEnter", "OfferSlot1", "DoneButton", "TradeButton", "TradeButton", "ExitButton"]
+                ["GoldButton", "KeyEnter", "Slot1", "DoneButton", "TradeButton", "TradeButton", "ExitButton"]
         )
         {
             Tap(control);
@@ -598,12 +609,115 @@ public sealed class TradeWindowTests : ScreenTest
         slot.InitializeDefaultTradeSlot();
         slot.InitializeTradeSlot();
 
+        // With neither the bag nor the purchase question open, no word is made; the cell's own mark stays hidden.
         Assert.Equal(
-            (upgrade, upgradeShown, companion),
-            (slot.upgradeLevelLabel.Text, slot.upgradeLevelLabel.Owner.Active, slot.CompanionText!.Active)
+            (upgrade, upgradeShown, false, false, false),
+            (
+                slot.upgradeLevelLabel.Text,
+                slot.upgradeLevelLabel.Owner.Active,
+                slot.CompanionText!.Active,
+                slot.companiontext.Exists(),
+                slot.requiredLevelLabel.Owner.Active
+            )
         );
+        Assert.Equal(companion, ring.IsForCompanion);
         if (upgradeShown)
             Assert.Equal(upgrade == "Max" ? Color.Red : Color.White, slot.upgradeLevelLabel.Color);
+    }
+
+    /// <summary>
+    /// A companion's accessory is marked with a red "Companion", made the first time it is needed: beside the slot while
+    /// the bag is open, on the question's own slot while the market asks about a purchase. Another piece drawn after it
+    /// hides the word.
+    /// </summary>
+    [Theory]
+    [InlineData(InventorySystemScreen.Panel, -39, 48)]
+    [InlineData(TradeConfirmPurchaseScreen.Panel, 0, -8)]
+    public void A_companions_accessory_is_marked_in_red_where_the_bag_or_the_purchase_question_is_open(
+        string open,
+        float x,
+        float y
+    )
+    {
+        Screens.Show(open);
+        Frames(1);
+        var slot =
+            Screens.Find<TradeConfirmPurchaseScreen>(TradeConfirmPurchaseScreen.Panel)?.tradeSlotPurchase
+            ?? Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        TradeSlot Draw(int type)
+        {
+            var ring = new AccessoryItem(
+                AccessoryItem.ItemStatus.UNEQUIPPED,
+                AccessoryItem.AccessoryGrade.Rare,
+                "Ruby Ring",
+                null
+            )
+            {
+                AccessoryType = type,
+            };
+            slot.ResetData();
+            slot.InitializeDefaultTradeSlot();
+            (slot.AccessoryItemData, slot.TradeSlotState) = (ring, TradeSlot.SlotState.FULL);
+            slot.InitializeTradeSlot();
+            return slot;
+        }
+
+        var word = Draw(type: 3).companiontext!;
+        Assert.Equal(
+            ("Companion", Color.Red, slot.Owner, new Vector3(x, y, 0), true),
+            (word.Text, word.Color, word.Owner.Parent, word.Owner.LocalPosition, word.Owner.Active)
+        );
+        Assert.False(slot.CompanionText!.Active);
+        Draw(type: 1);
+        Assert.False(word.Owner.Active);
+        Assert.Same(word, Draw(type: 3).companiontext);
+        Assert.True(word.Owner.Active);
+    }
+
+    /// <summary>A stack in a trade cell reads its bare count, none too few to show, where the bag writes "x" before it.</summary>
+    [Theory]
+    [InlineData(false, 5, "5")]
+    [InlineData(true, 0, "0")]
+    public void A_slots_stack_reads_its_bare_count(bool material, int count, string shown)
+    {
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        if (material)
+            slot.MaterialItemData = new MaterialItem { materialName = "Moon Stone", materialCount = count };
+        else
+            slot.ItemData = new Item { itemName = "Small HP Potion", itemCount = count };
+        slot.TradeSlotState = TradeSlot.SlotState.FULL;
+
+        slot.InitializeDefaultTradeSlot();
+        slot.InitializeTradeSlot();
+
+        Assert.Equal(
+            (shown, Color.White, true),
+            (slot.itemCountLabel.Text, slot.itemCountLabel.Color, slot.itemCountLabel.Owner.Active)
+        );
+        slot.ResetData();
+        slot.InitializeDefaultTradeSlot();
+        Assert.Equal("", slot.itemCountLabel.Text);
+    }
+
+    /// <summary>A listing's countdown writes its first line once the clock passes the next whole second after the slot
+    /// first ran, and then whole hours: 26 hours less that second read a day and an hour.</summary>
+    [Fact]
+    public void A_listings_countdown_first_writes_at_the_next_whole_second()
+    {
+        Seconds(1.5f);
+        var slot = Kit.Part<TradeSlot>(s =>
+        {
+            s.ItemExpirationLabel = Kit.Label("");
+            return InventorySystemScreen.Face(s, 60).Holding(s.ItemExpirationLabel.Owner).Owner;
+        });
+        Frames(1);
+
+        slot.InitializeTimerCountdown(26 * 3600);
+        Frames(1);
+        Assert.Equal("", slot.ItemExpirationLabel!.Text);
+
+        Seconds(0.6f);
+        Assert.Equal(Localization.Format("{0}day {1}time", 1, 1), slot.ItemExpirationLabel.Text);
     }
 
     static WeaponItem Sword(int level, int upgrade, int maximum = 10) =>
@@ -771,6 +885,25 @@ public sealed class TradeWindowTests : ScreenTest
         }
     }
 
+    /// <summary>The pop-up names a gem's kind by the language file, and knows one kind more than the bag's window: 18, "X".</summary>
+    [Theory]
+    [InlineData(18, "X")]
+    [InlineData(17, "RETURN DMG")]
+    public void An_offered_pieces_gem_is_named_by_its_kind_up_to_eighteen(int kind, string named)
+    {
+        var sword = Sword(30, 0);
+        sword.gems[0] = new()
+        {
+            gemstoneStatus = "FULL",
+            gemstoneName = "Ruby Gemstone",
+            gemstoneAttrbID = kind,
+            gemstoneAttrbStat = 0.05f,
+        };
+        var socket = Shown(sword).GetGemStoneSlots()[0];
+
+        Assert.Contains(Localization.Get(named), Texts(socket.Owner));
+    }
+
     [Fact]
     public void An_offered_pieces_second_locked_socket_hides_its_costs_and_a_grade_past_six_costs_the_first_figures()
     {
@@ -812,6 +945,71 @@ public sealed class TradeWindowTests : ScreenTest
         Tap(sockets[0].Owner.GetAllInChildren<Button>().First(button => button.Owner.ActiveInWorld).Owner);
         Frames(1);
         Assert.False(Screens.IsOpen(AddGemstoneSelectScreen.Panel));
+    }
+
+    /// <summary>
+    /// A companion whose check is still out lies in the offer already: the trade button tapped again takes it back out
+    /// and closes the pop-up, asking the server nothing more.
+    /// </summary>
+    [Fact]
+    public void A_companion_offered_and_tapped_to_trade_again_before_its_check_ends_is_taken_back()
+    {
+        var own = Open();
+        // A reply of another kind leaves the pop-up open, as a check still out does.
+        var server = new CannedServer().Reply(
+            Script.Trade.ViewTradeItem,
+            "{'view_tradeItem':{'retCode':1,'inventory_type':4,'name':'Grann','count':1}}"
+        );
+        var pet = new PetItem
+        {
+            itemID = 9,
+            petName = "Grann",
+            petGrade = ItemGrade.TWOSTAR,
+        };
+        Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!.InitializeLobbyTradeWindow(pet, 2);
+        Frames(1);
+        Tap("OfferCompanion");
+        Frames(6);
+        Assert.True(Screens.IsOpen(TradeCompanionInfoScreen.Panel));
+
+        Tap("OfferCompanion");
+        Frames(2);
+
+        Assert.All(own.PetTradeSlots, slot => Assert.False(slot.IsFull));
+        Assert.False(Screens.IsOpen(TradeCompanionInfoScreen.Panel));
+        Assert.Single(server.CallsTo(Script.Trade.ViewTradeItem));
+    }
+
+    [Fact]
+    public void Take_out_closes_the_companion_pop_up_even_when_its_slot_holds_nothing()
+    {
+        Open();
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        var popup = Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!;
+        popup.InitializeValues(slot);
+        popup.ShowRemoveButton();
+        Frames(1);
+
+        Tap("RemoveCompanion");
+
+        Assert.False(Screens.IsOpen(TradeCompanionInfoScreen.Panel));
+    }
+
+    /// <summary>The pop-up stands the companion's own breathing figure in its holder, one at a time, drawn over it.</summary>
+    [Fact]
+    public void A_companion_shown_stands_as_its_figure_in_the_holder()
+    {
+        var screen = Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!;
+        screen.InitializeLobbyTradeWindow(new PetItem { petName = "Sabretooth", petGrade = ItemGrade.TWOSTAR }, 0);
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        slot.PetItemData = new PetItem { petName = "Sabretooth", petGrade = ItemGrade.TWOSTAR };
+        screen.InitializeValues(slot);
+        Frames(1);
+
+        var figure = Assert.Single(screen.PetSpawner.Children);
+        Assert.Equal("SabretoothInventory" + Template.CopySuffix, figure.Name);
+        Assert.Equal(1, figure.Require<Rig>().SortingOrder);
+        Assert.True(figure.ActiveInWorld);
     }
 
     [Theory]
