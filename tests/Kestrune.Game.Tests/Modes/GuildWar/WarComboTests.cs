@@ -582,6 +582,51 @@ public sealed class WarComboTests : GameTest
         Assert.Equal(0, star.pet.SortingOrder);
     }
 
+    /// <summary>
+    /// In the war only the player's own skill holds a premium companion's skill back: with another's cut scene on show
+    /// it casts all the same, the live behaviour and the tactics alike; while the player casts, it strikes plainly.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, "Skill")]
+    [InlineData(false, true, "Attack")]
+    [InlineData(true, false, "Skill")]
+    [InlineData(true, true, "Attack")]
+    public void In_the_war_only_the_players_own_skill_holds_a_premium_skill_back_and_no_cut_scene_does(
+        bool byTactics,
+        bool playerCasts,
+        string begins
+    )
+    {
+        var driver = GuildGenerator.guildGenerator!;
+        var target = Player.Owner.GetInParents<PhotonNetworkMovement_Guild>()!.Owner;
+        var second = GameTables.Companions.First(row => row.IsPremium && !row.SkillSticks && row.Name != "Mia").Name;
+        driver.PetSummon(Kestrune.Game.Tests.Companions.Battle.CompanionTest.RecordOf("Mia", 2), 2);
+        var star = driver.petForestEquipped[^1].Require<CompanionBehaviour>();
+        driver.PetSummon(Kestrune.Game.Tests.Companions.Battle.CompanionTest.RecordOf(second, 0), 0);
+        var other = driver.petForestEquipped[^1].Require<CompanionBehaviour>();
+        Frames(2);
+        (GameInformation.isAutoPlay, PartyID, star.tempSkillCooldown) = (true, "", 0);
+        star.Moves.PetAttack(CompanionMove.Skill, target);
+        Frames(2);
+        Assert.Single(driver.petCutSceneCanvas.Children);
+
+        (GameInformation.isAutoPlay, other.tempSkillCooldown, Controls.IsUseSkill) = (false, 0, playerCasts);
+        if (byTactics)
+        {
+            Unreached.Open();
+            var handler = Kestrune.Game.Tests.Companions.Tactics.TacticsHandlerTests.StandIn(other);
+            var state = (Pet_ControlEvent_State)
+                ((Pet_ControlEvent_State)handler.m_arrCore[(int)Pet_ControlEventHandler.EControlEvent.STATE]!)
+                    .m_pStateHandler!
+                    .m_pState!;
+            state.PetAttack(3, target, isParent: false, isPlayerTarget: false);
+        }
+        else
+            other.Moves.PetAttack(CompanionMove.Skill, target);
+
+        Assert.StartsWith(begins, other.pet.AnimationName);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
