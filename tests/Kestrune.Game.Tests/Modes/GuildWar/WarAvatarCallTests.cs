@@ -352,6 +352,36 @@ public sealed class WarAvatarCallTests : OnlineTest
     }
 
     /// <summary>
+    /// The older check of a good that Bo, Ann's partner, hands over, on his copy in the war: its form is the account,
+    /// the character, their check value and the partner's four figures, in that order, and nothing is posted.
+    /// </summary>
+    [Fact]
+    public void A_war_copys_older_check_of_a_good_received_makes_its_form_in_order_and_posts_nothing()
+    {
+        Enter();
+        var copy = Avatar(bo, out _);
+        (UserIDRandNumber, CharacterPlayer, otherTraderID, otherTraderGender) = (4021, 1, 7, 0);
+        var server = new CannedServer();
+        var calls = copy.Owner.Require<GuildWarTradeCalls>();
+
+        CoroutineHandler.RunCoroutine(calls.Check_Recieved_Item(12, 34));
+        Frames(3);
+        Assert.Empty(server.Calls);
+
+        server.Reply(Script.Trade.LegacyCheckItem, "1");
+        CoroutineHandler.RunCoroutine(calls.Prepared!);
+        Frames(3);
+        var codec = CheckValues.Codec(WireSettings.LoadingPassCode, 4021, 1);
+        Assert.Equal(
+            (
+                Script.Trade.LegacyCheckItem.Path,
+                $"idnum=4021&chargen=1&codec={codec}&other_idnum=7&other_gen=0&other_inventoryID=12&other_itemID=34"
+            ),
+            (CannedServer.ScriptOf(server.Calls.Single()), server.LastForm)
+        );
+    }
+
+    /// <summary>
     /// Ann tells Bo, her partner, of their trade through her own avatar. In the war an acceptance, a settled trade and a
     /// failure go in the forms that his avatar there takes, the town's first values alone; the rest go as in town.
     /// </summary>
