@@ -150,10 +150,11 @@ public sealed class WarComboTests : GameTest
         Assert.Single(server.CallsTo(Script.Saving.SavePotions));
     }
 
+    /// <summary>The pad asks nothing of a fall, which takes the player out of the war at once.</summary>
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void The_pad_moves_the_player_unless_he_has_fallen(bool fallen, bool moves)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pad_moves_the_player_whether_or_not_the_controls_mark_a_fall(bool fallen)
     {
         Controls.IsDying = fallen;
         if (fallen)
@@ -163,7 +164,7 @@ public sealed class WarComboTests : GameTest
         Frames(10);
         Keyboard.Up(Key.Right);
         Assert.Equal(
-            (moves, fallen ? AnimationNames.BATTLE_DYING_STRING : AnimationNames.BATTLE_RUNNING_STRING),
+            (true, AnimationNames.BATTLE_RUNNING_STRING),
             (Player.parent.Position.X > x, Player.Rig.AnimationName)
         );
     }
