@@ -148,6 +148,8 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
         StageArt.GatherWar(Owner.Add<Preload>(), objLoadingScreen);
         panelController[0].SetActive(true);
         panelController.SetActive(true);
+        // The loading scene's bar goes as the field opens; its finishing steps then find nothing left to take away.
+        objLoadingScreen.IfExists()?.Destroy();
         StartTask(RaidLoading.LoadMap(bossMapLayers, WarField.Tiles));
         RaidLoading.ShowSkillIcons(Controls);
         foreach (var skill in SkillsDataHandler.Instance.EquippedSkillsSlotList)

@@ -55,6 +55,24 @@ public sealed class WarComboTests : GameTest
         );
     }
 
+    /// <summary>
+    /// The loading scene's bar, kept into the war, goes as the field opens, while its finishing steps still run: half a
+    /// second on, the listing left from town is emptied all the same.
+    /// </summary>
+    [Fact]
+    public void The_loading_bar_goes_as_the_war_opens_and_its_finishing_steps_still_run()
+    {
+        var bar = new SceneObject(timerLoadingScreen.ObjectName);
+        bar.SurviveSceneLoads();
+        tradeListing = "Sword for sale";
+        SceneLoader.Load(Scenes.GuildWar);
+        Frames(2);
+        Assert.False(World.Find(timerLoadingScreen.ObjectName).Exists(), "the loading bar stands over the war");
+        Assert.Equal("Sword for sale", tradeListing);
+        Seconds(0.6f);
+        Assert.Equal("", tradeListing);
+    }
+
     [Theory]
     // The war's button gives a small MP potion a medium one's points.
     [InlineData("Small MP Potion", 65, 1)]
