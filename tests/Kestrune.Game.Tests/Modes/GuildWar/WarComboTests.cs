@@ -39,7 +39,7 @@ public sealed class WarComboTests : GameTest
     static PlayerControlWars Player => PlayerControlWars.playerController!;
     static GuildControlScreen Controls => GuildGenerator.guildGenerator!.WarControls;
 
-    /// <summary>Kept: what the player's HP and MP come back to shows on the war's panel as it comes.</summary>
+    /// <summary>What the player's HP and MP come back to shows on the war's panel as it comes.</summary>
     [Fact]
     public void What_comes_back_of_hp_and_mp_shows_on_the_wars_panel()
     {
