@@ -267,6 +267,24 @@ public sealed class WarAvatarCallTests : OnlineTest
         Assert.Equal(heard, changed);
     }
 
+    /// <summary>A trade that Bo's failure ends in the war is told in the game's language, Korean included.</summary>
+    [Theory]
+    [InlineData(false, "Error Loading trade ")]
+    [InlineData(true, "거래를 불러오지 못했습니다.")]
+    public void A_trade_failed_in_the_war_is_told_in_the_games_language(bool isKorean, string told)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Enter();
+        Avatar(bo, out var bosId);
+        Trader.Take(bosId, 7, 0, "Bo");
+
+        bo.Call(bosId, nameof(GuildWarTradeCalls.PlayerTradeFail));
+        Exchange(4);
+
+        Assert.Equal(told, Message);
+    }
+
     /// <summary>
     /// Bo's listing stands over his copy, in the field's pixels, 4.2 over his feet and 0.2 aside by his gender and
     /// facing, a woman's 3.7 over hers, 0.6 behind him, and moves his name; a gender the game does not have places
