@@ -195,6 +195,10 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
             return;
         if (side.LocalTeam == TestStaticData.m_eTeam || BattleScene.PartOf<Pet_Info>(companion) is not { } stats)
             return;
+        // A bullet's area carries no mark of its companion itself, which its shot above it does: a companion of a side
+        // not yet heard strikes so with none of its bullets, but with its own blows.
+        if (blow.Get<PetDamage>() is null && side.LocalTeam == TestStaticData.eTeam.none)
+            return;
         Deliver(blow, Damage(stats.petAtkMin, stats.petAtkMax, Defense, Dodge), isSword: false);
     }
 

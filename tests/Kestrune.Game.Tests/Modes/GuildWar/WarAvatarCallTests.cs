@@ -540,6 +540,18 @@ public sealed class WarAvatarCallTests : OnlineTest
     ) => Assert.Equal(told, Told(kind, onOwn: true, foes, own, hp));
 
     /// <summary>
+    /// A companion's bullet, whose area is marked only by the shot above it, lands from the other side and not from a
+    /// side not yet heard, though the companion's own blow does.
+    /// </summary>
+    [Theory]
+    [InlineData(TestStaticData.eTeam.Green, true)]
+    [InlineData(TestStaticData.eTeam.none, false)]
+    public void A_companions_bullet_lands_from_the_other_side_and_not_from_one_not_yet_heard(
+        TestStaticData.eTeam foes,
+        bool told
+    ) => Assert.Equal(told, Told(HitIntake.CompanionTag, onOwn: true, foes, byBullet: true));
+
+    /// <summary>
     /// A blow of no damage is a dodge: Ann's client tells everyone the dodge with the damage as it came, and nothing of
     /// her HP changes.
     /// </summary>
@@ -573,7 +585,8 @@ public sealed class WarAvatarCallTests : OnlineTest
         bool onOwn,
         TestStaticData.eTeam foes,
         TestStaticData.eTeam own = TestStaticData.eTeam.blue,
-        float hp = 1000
+        float hp = 1000,
+        bool byBullet = false
     )
     {
         Enter();
@@ -591,7 +604,15 @@ public sealed class WarAvatarCallTests : OnlineTest
         {
             var side = NetworkView.Find(pierresId)!.Require<PhotonNetworkPetController>();
             side.LocalTeam = foes;
-            blow.Owner.Add(new PetDamage { ParentCompanion = side.Owner[0] });
+            var marked = blow.Owner;
+            if (byBullet)
+            {
+                var shot = new SceneObject("Shot") { Position = Far };
+                marked = shot;
+                blow.Owner.Add(new EnemyBulletDamage { bullet = shot.Add<EnemyBullet>() });
+                shot.With(blow.Owner);
+            }
+            marked.Add(new PetDamage { ParentCompanion = side.Owner[0] });
         }
         Frames();
 
