@@ -67,9 +67,8 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     /// <summary>Its foes are the other side's players, who are always there to be fought.</summary>
     public override bool HasFoes => true;
 
-    // Kept: the bars' refresh draws the war's own panel. It would look for the stages' panel, which the war never
-    // shows, and so leave the war's panel at the HP and MP of the last blow, potion or skill while both come back
-    // (fault: a plainly wrong result: the panel shows less HP and MP than the player has).
+    // The bars' refresh draws the war's own panel, since the war never shows the stages' one: so HP and MP that come
+    // back show there as they come, and not only at the next blow, potion or skill.
     public override void HpSliderChange()
     {
         tempCurHp = Maths.RoundToInt(CurHp);
@@ -148,6 +147,8 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
         StageArt.GatherWar(Owner.Add<Preload>(), objLoadingScreen);
         panelController[0].SetActive(true);
         panelController.SetActive(true);
+        // The loading scene's bar goes as the field opens; its finishing steps then find nothing left to take away.
+        objLoadingScreen.IfExists()?.Destroy();
         StartTask(RaidLoading.LoadMap(bossMapLayers, WarField.Tiles));
         RaidLoading.ShowSkillIcons(Controls);
         foreach (var skill in SkillsDataHandler.Instance.EquippedSkillsSlotList)

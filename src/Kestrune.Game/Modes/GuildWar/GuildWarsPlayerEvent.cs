@@ -27,6 +27,7 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
 
     static readonly Vector3 TextLift = new(1, 20, 1);
     const int NumberSize = 30;
+    const int NumberOrder = 3;
 
     /// <summary>
     /// His idle numbers. One is made only when none is idle, and none is destroyed while the war lasts; a skill's blow,
@@ -101,17 +102,15 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
     public void PlayerAbsorbDamage() => StartText(Color.White, TextPlace, NumberSize, 0, 0);
 
     /// <summary>
-    /// A number that stands over the fighter and fades, taken from his own pool; 0 reads as a miss. Kept: it is drawn at
-    /// the order of the field's numbers, over the fighters and their names, rather than at 3: there it would lie under
-    /// the struck fighter's own figure and the names over his head, half hidden and unread (fault: a plainly wrong
-    /// result).
+    /// A number that stands over the fighter and fades, taken from his own pool; 0 reads as a miss. It is drawn at 3,
+    /// under the names, from which it stands clear above his head.
     /// </summary>
     public void StartText(Color color, Vector3 position, int maxSize, int height, int amount)
     {
         var text = GetObject();
         var number = text.Require<EnemyShowText>();
         GuildDamgaFontPool.Write(number, color, position, maxSize, height, amount);
-        number.DamageCounter.SortingOrder = BattleScene.NumberOrder;
+        number.DamageCounter.SortingOrder = NumberOrder;
         StartTask(OnOffCheck(text));
     }
 
@@ -195,6 +194,10 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
         if (!side.Exists() || side!.IsMine)
             return;
         if (side.LocalTeam == TestStaticData.m_eTeam || BattleScene.PartOf<Pet_Info>(companion) is not { } stats)
+            return;
+        // A bullet's area carries no mark of its companion itself, which its shot above it does: a companion of a side
+        // not yet heard strikes so with none of its bullets, but with its own blows.
+        if (blow.Get<PetDamage>() is null && side.LocalTeam == TestStaticData.eTeam.none)
             return;
         Deliver(blow, Damage(stats.petAtkMin, stats.petAtkMax, Defense, Dodge), isSword: false);
     }

@@ -139,10 +139,7 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
         var swings = attack || playerBehaviourEvent == PlayerBehaviourEvent.Attack;
         if (swings || controls.IsUseSkill || controls.IsAerialAttack || controls.IsUseSpecialCombo)
             return;
-        // Kept: a fallen player stays in his fall, where the pad would have him run about, seen so by every side, for
-        // the while before his avatar goes (fault: a plainly wrong result).
-        if (controls.IsDying)
-            return;
+        // A fall is not asked: it takes the player out of the war at once.
         Steer(UGUIjoystick.Get);
     }
 

@@ -267,6 +267,24 @@ public sealed class WarAvatarCallTests : OnlineTest
         Assert.Equal(heard, changed);
     }
 
+    /// <summary>A trade that Bo's failure ends in the war is told in the game's language, Korean included.</summary>
+    [Theory]
+    [InlineData(false, "Error Loading trade ")]
+    [InlineData(true, "거래를 불러오지 못했습니다.")]
+    public void A_trade_failed_in_the_war_is_told_in_the_games_language(bool isKorean, string told)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Enter();
+        Avatar(bo, out var bosId);
+        Trader.Take(bosId, 7, 0, "Bo");
+
+        bo.Call(bosId, nameof(GuildWarTradeCalls.PlayerTradeFail));
+        Exchange(4);
+
+        Assert.Equal(told, Message);
+    }
+
     /// <summary>
     /// Bo's listing stands over his copy, in the field's pixels, 4.2 over his feet and 0.2 aside by his gender and
     /// facing, a woman's 3.7 over hers, 0.6 behind him, and moves his name; a gender the game does not have places
@@ -349,6 +367,36 @@ public sealed class WarAvatarCallTests : OnlineTest
         Exchange(2);
         Assert.False(sign.OptionsOpen);
         Assert.Contains(nameof(GuildWarTradeCalls.InitiateTradeWithPlayer), bo.Calls);
+    }
+
+    /// <summary>
+    /// The older check of a good that Bo, Ann's partner, hands over, on his copy in the war: its form is the account,
+    /// the character, their check value and the partner's four figures, in that order, and nothing is posted.
+    /// </summary>
+    [Fact]
+    public void A_war_copys_older_check_of_a_good_received_makes_its_form_in_order_and_posts_nothing()
+    {
+        Enter();
+        var copy = Avatar(bo, out _);
+        (UserIDRandNumber, CharacterPlayer, otherTraderID, otherTraderGender) = (4021, 1, 7, 0);
+        var server = new CannedServer();
+        var calls = copy.Owner.Require<GuildWarTradeCalls>();
+
+        CoroutineHandler.RunCoroutine(calls.Check_Recieved_Item(12, 34));
+        Frames(3);
+        Assert.Empty(server.Calls);
+
+        server.Reply(Script.Trade.LegacyCheckItem, "1");
+        CoroutineHandler.RunCoroutine(calls.Prepared!);
+        Frames(3);
+        var codec = CheckValues.Codec(WireSettings.LoadingPassCode, 4021, 1);
+        Assert.Equal(
+            (
+                Script.Trade.LegacyCheckItem.Path,
+                $"idnum=4021&chargen=1&codec={codec}&other_idnum=7&other_gen=0&other_inventoryID=12&other_itemID=34"
+            ),
+            (CannedServer.ScriptOf(server.Calls.Single()), server.LastForm)
+        );
     }
 
     /// <summary>
@@ -492,6 +540,18 @@ public sealed class WarAvatarCallTests : OnlineTest
     ) => Assert.Equal(told, Told(kind, onOwn: true, foes, own, hp));
 
     /// <summary>
+    /// A companion's bullet, whose area is marked only by the shot above it, lands from the other side and not from a
+    /// side not yet heard, though the companion's own blow does.
+    /// </summary>
+    [Theory]
+    [InlineData(TestStaticData.eTeam.Green, true)]
+    [InlineData(TestStaticData.eTeam.none, false)]
+    public void A_companions_bullet_lands_from_the_other_side_and_not_from_one_not_yet_heard(
+        TestStaticData.eTeam foes,
+        bool told
+    ) => Assert.Equal(told, Told(HitIntake.CompanionTag, onOwn: true, foes, byBullet: true));
+
+    /// <summary>
     /// A blow of no damage is a dodge: Ann's client tells everyone the dodge with the damage as it came, and nothing of
     /// her HP changes.
     /// </summary>
@@ -525,7 +585,8 @@ public sealed class WarAvatarCallTests : OnlineTest
         bool onOwn,
         TestStaticData.eTeam foes,
         TestStaticData.eTeam own = TestStaticData.eTeam.blue,
-        float hp = 1000
+        float hp = 1000,
+        bool byBullet = false
     )
     {
         Enter();
@@ -543,7 +604,15 @@ public sealed class WarAvatarCallTests : OnlineTest
         {
             var side = NetworkView.Find(pierresId)!.Require<PhotonNetworkPetController>();
             side.LocalTeam = foes;
-            blow.Owner.Add(new PetDamage { ParentCompanion = side.Owner[0] });
+            var marked = blow.Owner;
+            if (byBullet)
+            {
+                var shot = new SceneObject("Shot") { Position = Far };
+                marked = shot;
+                blow.Owner.Add(new EnemyBulletDamage { bullet = shot.Add<EnemyBullet>() });
+                shot.With(blow.Owner);
+            }
+            marked.Add(new PetDamage { ParentCompanion = side.Owner[0] });
         }
         Frames();
 

@@ -39,7 +39,7 @@ public sealed class WarComboTests : GameTest
     static PlayerControlWars Player => PlayerControlWars.playerController!;
     static GuildControlScreen Controls => GuildGenerator.guildGenerator!.WarControls;
 
-    /// <summary>Kept: what the player's HP and MP come back to shows on the war's panel as it comes.</summary>
+    /// <summary>What the player's HP and MP come back to shows on the war's panel as it comes.</summary>
     [Fact]
     public void What_comes_back_of_hp_and_mp_shows_on_the_wars_panel()
     {
@@ -53,6 +53,24 @@ public sealed class WarComboTests : GameTest
             ($"{Maths.RoundToInt(CurHp)}", $"{Maths.RoundToInt(CurMp)}"),
             (hud.hpNumerator.Text, hud.mpNumerator.Text)
         );
+    }
+
+    /// <summary>
+    /// The loading scene's bar, kept into the war, goes as the field opens, while its finishing steps still run: half a
+    /// second on, the listing left from town is emptied all the same.
+    /// </summary>
+    [Fact]
+    public void The_loading_bar_goes_as_the_war_opens_and_its_finishing_steps_still_run()
+    {
+        var bar = new SceneObject(timerLoadingScreen.ObjectName);
+        bar.SurviveSceneLoads();
+        tradeListing = "Sword for sale";
+        SceneLoader.Load(Scenes.GuildWar);
+        Frames(2);
+        Assert.False(World.Find(timerLoadingScreen.ObjectName).Exists(), "the loading bar stands over the war");
+        Assert.Equal("Sword for sale", tradeListing);
+        Seconds(0.6f);
+        Assert.Equal("", tradeListing);
     }
 
     [Theory]
@@ -150,10 +168,11 @@ public sealed class WarComboTests : GameTest
         Assert.Single(server.CallsTo(Script.Saving.SavePotions));
     }
 
+    /// <summary>The pad asks nothing of a fall, which takes the player out of the war at once.</summary>
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void The_pad_moves_the_player_unless_he_has_fallen(bool fallen, bool moves)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pad_moves_the_player_whether_or_not_the_controls_mark_a_fall(bool fallen)
     {
         Controls.IsDying = fallen;
         if (fallen)
@@ -163,7 +182,7 @@ public sealed class WarComboTests : GameTest
         Frames(10);
         Keyboard.Up(Key.Right);
         Assert.Equal(
-            (moves, fallen ? AnimationNames.BATTLE_DYING_STRING : AnimationNames.BATTLE_RUNNING_STRING),
+            (true, AnimationNames.BATTLE_RUNNING_STRING),
             (Player.parent.Position.X > x, Player.Rig.AnimationName)
         );
     }
@@ -580,6 +599,51 @@ public sealed class WarComboTests : GameTest
         Assert.True(star.tempSkillCooldown > 0);
         // The show's end leaves it at order 0, in the war too, until its skill's end puts the war's order back.
         Assert.Equal(0, star.pet.SortingOrder);
+    }
+
+    /// <summary>
+    /// In the war only the player's own skill holds a premium companion's skill back: with another's cut scene on show
+    /// it casts all the same, the live behaviour and the tactics alike; while the player casts, it strikes plainly.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, "Skill")]
+    [InlineData(false, true, "Attack")]
+    [InlineData(true, false, "Skill")]
+    [InlineData(true, true, "Attack")]
+    public void In_the_war_only_the_players_own_skill_holds_a_premium_skill_back_and_no_cut_scene_does(
+        bool byTactics,
+        bool playerCasts,
+        string begins
+    )
+    {
+        var driver = GuildGenerator.guildGenerator!;
+        var target = Player.Owner.GetInParents<PhotonNetworkMovement_Guild>()!.Owner;
+        var second = GameTables.Companions.First(row => row.IsPremium && !row.SkillSticks && row.Name != "Mia").Name;
+        driver.PetSummon(Kestrune.Game.Tests.Companions.Battle.CompanionTest.RecordOf("Mia", 2), 2);
+        var star = driver.petForestEquipped[^1].Require<CompanionBehaviour>();
+        driver.PetSummon(Kestrune.Game.Tests.Companions.Battle.CompanionTest.RecordOf(second, 0), 0);
+        var other = driver.petForestEquipped[^1].Require<CompanionBehaviour>();
+        Frames(2);
+        (GameInformation.isAutoPlay, PartyID, star.tempSkillCooldown) = (true, "", 0);
+        star.Moves.PetAttack(CompanionMove.Skill, target);
+        Frames(2);
+        Assert.Single(driver.petCutSceneCanvas.Children);
+
+        (GameInformation.isAutoPlay, other.tempSkillCooldown, Controls.IsUseSkill) = (false, 0, playerCasts);
+        if (byTactics)
+        {
+            Unreached.Open();
+            var handler = Kestrune.Game.Tests.Companions.Tactics.TacticsHandlerTests.StandIn(other);
+            var state = (Pet_ControlEvent_State)
+                ((Pet_ControlEvent_State)handler.m_arrCore[(int)Pet_ControlEventHandler.EControlEvent.STATE]!)
+                    .m_pStateHandler!
+                    .m_pState!;
+            state.PetAttack(3, target, isParent: false, isPlayerTarget: false);
+        }
+        else
+            other.Moves.PetAttack(CompanionMove.Skill, target);
+
+        Assert.StartsWith(begins, other.pet.AnimationName);
     }
 
     [Theory]

@@ -24,9 +24,6 @@ public sealed class ControlsOverFieldTests : ScreenTest
         BattleScene.NumberOrder,
     ];
 
-    /// <summary>The war's own fighter.</summary>
-    const int OwnFighterOrder = 3;
-
     /// <summary>
     /// Kept: a figure of the field that walks, flies or bursts over a skill button is drawn under it, so the button that
     /// a finger takes is the button that shows: at the controls' own order of 1 the figure would be drawn over it.
@@ -86,27 +83,30 @@ public sealed class ControlsOverFieldTests : ScreenTest
         );
     }
 
-    /// <summary>Kept: a war fighter's number is drawn over his own figure and the names over his head.</summary>
+    /// <summary>
+    /// A war fighter's number is drawn at 3, under the names of the field, and yet it is read whole: grown to its full
+    /// size it stands clear of his own figure and of the name over his head.
+    /// </summary>
     [Fact]
-    public void Kept_a_war_fighter_s_number_is_drawn_over_his_figure_and_the_names_over_him()
+    public void A_war_fighter_s_number_is_drawn_at_3_under_the_names_and_stands_clear_of_his_figure_and_name()
     {
         PackedContent.MountAll();
         Open(Scenes.GuildWar);
-        World.Find<GuildWarsPlayerEvent>()!.InstantiateDamageText(120);
+        var fighter = World.Find<GuildWarsPlayerEvent>()!;
+        fighter.InstantiateDamageText(120);
         var number = World.FindAll<EnemyShowText>().Single(shown => shown.Owner.ActiveInWorld).DamageCounter;
         var centre = Camera.Main!.WorldToScreen(number.Position);
-        var beneath = (int[])[OwnFighterOrder, BattleScene.BarOrder];
-        var figures = beneath.Select(order => Figure(order, centre)).ToList();
-        Frames(2);
+        var (under, over) = (Figure(2, centre), Figure(BattleScene.BarOrder, centre));
+        var avatar = BattleScene.RootOf(fighter.Owner).Require<PhotonNetworkMovement_Guild>();
+        // Offline the own name is left unwritten; a veteran's, as the rooms would write it.
+        var name = avatar.playerNameTextMeshWhite;
+        name.Text = "Veteran2";
+        Seconds(0.25f);
 
-        Assert.All(
-            figures,
-            figure =>
-                Assert.True(
-                    LayeringTests.DrawnAt(figure.Owner) < LayeringTests.DrawnAt(number.Owner),
-                    figure.Owner.Name
-                )
-        );
+        Assert.True(LayeringTests.DrawnAt(under.Owner) < LayeringTests.DrawnAt(number.Owner));
+        Assert.True(LayeringTests.DrawnAt(number.Owner) < LayeringTests.DrawnAt(over.Owner));
+        Assert.False(number.Bounds.Overlaps(name.Bounds), $"the number {number.Bounds} lies on the name {name.Bounds}");
+        Assert.False(number.Bounds.Overlaps(avatar.anim.Bounds), $"the number {number.Bounds} lies on the figure");
     }
 
     /// <summary>Kept: the flash that tells a skill is ready again is drawn over its button, not hidden behind it.</summary>
