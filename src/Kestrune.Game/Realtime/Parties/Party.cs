@@ -118,9 +118,22 @@ public static class Party
 
     /// <summary>Lists the member whoever is listed already: the chat server's word on who joined is taken whole.</summary>
     /// <param name="joinedEarlier">The member was in the party before the player was.</param>
-    public static void List(PartyEntry member, int actorId, bool joinedEarlier)
+    /// <param name="figures">The gender, level, HP and MP as the chat server wrote them, kept as they came.</param>
+    public static void List(
+        PartyEntry member,
+        int actorId,
+        bool joinedEarlier,
+        (string Gender, string Level, string Hp, string Mp)? figures = null
+    )
     {
         Append(member, actorId);
+        if (figures is var (gender, level, hp, mp))
+            (partyMembersGender[^1], partyMembersLevel[^1], partyMembersHP[^1], partyMembersMP[^1]) = (
+                gender,
+                level,
+                hp,
+                mp
+            );
         partyMyNumberCheck.Insert(joinedEarlier ? 0 : partyMyNumberCheck.Count, member.Name);
         Changed();
     }

@@ -237,11 +237,16 @@ public sealed class PartyEventTests : PartyTest
         Report("NEW_PARTY_MEMBER", Member("Ann", "1,8,3001,3"));
         Report("PARTY", Member("Di", "0,9,4001,4"));
         Report("PARTY", Member("Twin", "0,9,4001,4"));
-        // A key of two pieces, or a level that is no whole number, stops the handler with nothing listed.
+        // A key of two pieces stops the handler with nothing listed; the gender, level, HP and MP are listed as they
+        // came.
         Report("PARTY", Member("Ed", "0,10"));
-        Report("NEW_PARTY_MEMBER", Member("Ed", "1,10,2001,2", level: "12.5"));
-        Assert.Equal(["Di", "Bo", "Ann", "Cy"], partyMyNumberCheck);
-        Assert.Equal(2, Escaped.Count);
+        Report("NEW_PARTY_MEMBER", Member("Ed", "01,10,2001,2", level: "12.5"));
+        Assert.Equal(["Di", "Bo", "Ann", "Cy", "Ed"], partyMyNumberCheck);
+        Assert.Equal(
+            ("01", "12.5", "450", "80"),
+            (partyMembersGender[^1], partyMembersLevel[^1], partyMembersHP[^1], partyMembersMP[^1])
+        );
+        Assert.Single(Escaped);
         Escaped.Clear();
 
         // The chat server's word is taken whole: only an account already listed is turned away, so a member under
@@ -249,8 +254,8 @@ public sealed class PartyEventTests : PartyTest
         Report("PARTY", Member("Cy", "0,13,5001,5"));
         Report("PARTY", Member("Ann", "0,11,5001,5"));
         Report("NEW_PARTY_MEMBER", Member("Ed", "1,12,6001,6"));
-        Assert.Equal(["Ann", "Cy", "Di", "Bo", "Ann", "Cy", "Ed"], partyMyNumberCheck);
-        Assert.Equal("Bo Cy Di Cy Ann Ed", Members);
+        Assert.Equal(["Ann", "Cy", "Di", "Bo", "Ann", "Cy", "Ed", "Ed"], partyMyNumberCheck);
+        Assert.Equal("Bo Cy Di Ed Cy Ann Ed", Members);
         Assert.Equal(new PartyEntry("Cy", 3001, 1, 12, 450, 80, 7), Party.At(1));
 
         static object Member(string name, string gender, string level = "12") =>

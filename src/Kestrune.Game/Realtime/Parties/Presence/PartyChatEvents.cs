@@ -135,19 +135,22 @@ public static class PartyChatEvents
     }
 
     /// <summary>
-    /// The numbers are whole ones, and the member key has four: one that does not read ends the handler there, and
-    /// nothing is listed.
+    /// The member key's four are whole numbers: one that does not read, or a key of fewer, ends the handler there, and
+    /// nothing is listed. The gender, level, HP and MP are listed as the texts that came.
     /// </summary>
     static bool Listed(JsonView member, bool joinedEarlier)
     {
-        var (name, level) = (member["name"].Text, PeerNumbers.Whole(member["level"].Text));
-        var (hp, mp) = (PeerNumbers.Whole(member["hp"].Text), PeerNumbers.Whole(member["mp"].Text));
+        var (name, level) = (member["name"].Text, member["level"].Text);
+        var (hp, mp) = (member["hp"].Text, member["mp"].Text);
         var key = member["gender"].Text.Split(',');
         var (gender, id) = (PeerNumbers.Whole(key[0]), PeerNumbers.Whole(key[1]));
         var (viewId, actor) = (PeerNumbers.Whole(key[2]), PeerNumbers.Whole(key[3]));
         if (partyMembersID.Contains(id))
             return false;
-        Party.List(new PartyEntry(name, viewId, gender, level, hp, mp, id), actor, joinedEarlier);
+        var entry = new PartyEntry(name, viewId, gender, Whole(level), Whole(hp), Whole(mp), id);
+        Party.List(entry, actor, joinedEarlier, (key[0], level, hp, mp));
         return true;
     }
+
+    static int Whole(string text) => int.TryParse(text, out var number) ? number : 0;
 }
