@@ -460,6 +460,30 @@ public sealed class StageModeTests : ServedScreenTest
     }
 
     /// <summary>
+    /// While the hero's feet stay in the wall, a press to either side takes him nowhere in the chaos gate; in the other
+    /// modes, which do not look at the wall, he walks.
+    /// </summary>
+    [Theory]
+    [InlineData(ForestType.CHAOSGATE, false)]
+    [InlineData(ForestType.FOREST, true)]
+    [InlineData(ForestType.DAILYDUNGEON, true)]
+    public void Only_in_the_chaos_gate_the_wall_holds_the_hero_where_he_stands(ForestType mode, bool walks)
+    {
+        PracticeField.Open(mode);
+        Seconds(0.1f);
+        IContactHandler wall = new SceneObject("Wall").Add<ChaosGateWall>();
+        var (feet, before) = (BattleScene.HeroRoot.Require<CharacterMover>(), BattleScene.HeroRoot.Position.X);
+        Keyboard.Down(Key.D);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            wall.OnContactStay(feet);
+            Frames(1);
+        }
+        Keyboard.Up(Key.D);
+        Assert.Equal(walks, BattleScene.HeroRoot.Position.X > before + 1);
+    }
+
+    /// <summary>
     /// The slam dashes on only while the place it began, with the charge's reach, lies inside the field's bounds: past
     /// -3.82 to the right, past 11 to the left. Each look to the right writes its figure to the log.
     /// </summary>
