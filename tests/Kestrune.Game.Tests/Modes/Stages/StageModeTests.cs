@@ -419,6 +419,11 @@ public sealed class StageModeTests : ServedScreenTest
         Assert.True(ChaosGateWall.g_bMoveWall);
         contacts.OnContactExit(feet);
         Assert.False(ChaosGateWall.g_bMoveWall);
+
+        // Whatever touches it last decides: a monster's body, which walks without a mover, frees a walker still inside.
+        contacts.OnContactStay(feet);
+        contacts.OnContactStay(new SceneObject("Goblin").Add(new BoxCollider()));
+        Assert.False(ChaosGateWall.g_bMoveWall);
     }
 
     /// <summary>
