@@ -419,6 +419,11 @@ public sealed class StageModeTests : ServedScreenTest
         Assert.True(ChaosGateWall.g_bMoveWall);
         contacts.OnContactExit(feet);
         Assert.False(ChaosGateWall.g_bMoveWall);
+
+        // Whatever touches it last decides: a monster's body, which walks without a mover, frees a walker still inside.
+        contacts.OnContactStay(feet);
+        contacts.OnContactStay(new SceneObject("Goblin").Add(new BoxCollider()));
+        Assert.False(ChaosGateWall.g_bMoveWall);
     }
 
     /// <summary>
@@ -457,6 +462,30 @@ public sealed class StageModeTests : ServedScreenTest
         var root = new SceneObject("Root", part) { Position = new Vector3(20, 0, 0) };
         wall.OnContactStay(part.Add(new BoxCollider()));
         Assert.Equal(20 - thrown, root.Position.X, 0.001f);
+    }
+
+    /// <summary>
+    /// While the hero's feet stay in the wall, a press to either side takes him nowhere in the chaos gate; in the other
+    /// modes, which do not look at the wall, he walks.
+    /// </summary>
+    [Theory]
+    [InlineData(ForestType.CHAOSGATE, false)]
+    [InlineData(ForestType.FOREST, true)]
+    [InlineData(ForestType.DAILYDUNGEON, true)]
+    public void Only_in_the_chaos_gate_the_wall_holds_the_hero_where_he_stands(ForestType mode, bool walks)
+    {
+        PracticeField.Open(mode);
+        Seconds(0.1f);
+        IContactHandler wall = new SceneObject("Wall").Add<ChaosGateWall>();
+        var (feet, before) = (BattleScene.HeroRoot.Require<CharacterMover>(), BattleScene.HeroRoot.Position.X);
+        Keyboard.Down(Key.D);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            wall.OnContactStay(feet);
+            Frames(1);
+        }
+        Keyboard.Up(Key.D);
+        Assert.Equal(walks, BattleScene.HeroRoot.Position.X > before + 1);
     }
 
     /// <summary>

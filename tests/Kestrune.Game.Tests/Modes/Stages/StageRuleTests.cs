@@ -199,6 +199,8 @@ public sealed class StageRuleTests : GameTest
     [InlineData("next", 4, 4, true, true)]
     [InlineData("map", 31, 31, false, true, 30, 30, 31)]
     [InlineData("next", 31, 30, true, true, 30, 30, 31)]
+    [InlineData("village", 25, 25, false, true, ForestGenerator.CHAOSGATE, ForestGenerator.CHAOSGATE, 25)]
+    [InlineData("replay", 25, 25, false, false, ForestGenerator.CHAOSGATE, ForestGenerator.CHAOSGATE, 25)]
     public void Every_way_out_ends_on_the_world_map_keeping_what_it_set_on_the_way(
         string exit,
         int stage,

@@ -84,7 +84,8 @@ public sealed class ForestStageClear : Component
     }
 
     // Kept: the gate's number is no place on the map, so a way out of the gate aims the map at the furthest stage
-    // again; counted on from the gate's number, the map would open every stage (fault: a plainly wrong result).
+    // again; counted on from the gate's number, the map would open every stage, and left at it, the way home or the
+    // replay would show an area that there is not, every stage of it shut (fault: a plainly wrong result).
     public static bool LeaveChaosGate()
     {
         if (StageAvailable != ForestGenerator.CHAOSGATE)
