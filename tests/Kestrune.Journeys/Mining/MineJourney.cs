@@ -172,6 +172,26 @@ public sealed class MineJourney : Journey
         miner.Do("tap GatherButton", "wait 6", "tap ExitButton", "until scene Lobby");
     }
 
+    [Fact]
+    public void A_miner_short_of_mp_is_told_so_by_a_notice_that_fades_and_gathers_once_it_is_back()
+    {
+        var miner = Start("veteran");
+        GoMining(miner);
+        var mp = miner.Get<float>("GameInformation.CurMp");
+
+        miner.Do("set CurMp 0", "tap GatherButton", "wait 0.5");
+        var told = miner.Look();
+        Assert.Contains("Not enough MP.", told.Texts);
+        Assert.DoesNotContain("LoadingWindowPanel", told.Panels);
+        Assert.False(miner.Get<bool>("ProductionManager.m_bProducing"));
+        miner.Do("shot " + Path.Combine(miner.Folder, "short.png"), "wait 3");
+        Assert.DoesNotContain("Not enough MP.", miner.Look().Texts);
+
+        miner.Do($"set CurMp {mp}", "tap GatherButton");
+        Until(miner, "GameInformation.CurMp", now => now < mp, seconds: MiningRules.SecondsPerFind + 2);
+        miner.Do("tap GatherButton", "wait 6", "tap ExitButton", "until scene Lobby");
+    }
+
     /// <summary>Whether an active object of that name shows up while the clients step on together.</summary>
     bool Sees(Client player, string name, float seconds)
     {

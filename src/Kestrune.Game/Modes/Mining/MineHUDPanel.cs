@@ -94,9 +94,10 @@ public sealed partial class MineHUDPanel : LobbyHUDScreen
     {
         BaseShow();
         InitializePlayerInfoHUD();
-        ChannelText.Owner.Parent!.SetActive(IsUpgradeEquipmentTutorialDone);
         if (IsUpgradeEquipmentTutorialDone)
             ChannelText.Text = ChannelStaticFunction.TranslationChannelName(channelToConnect, isShort: true);
+        else
+            ChannelText.Owner.Parent!.SetActive(false);
     }
 
     public override void CloseRun()

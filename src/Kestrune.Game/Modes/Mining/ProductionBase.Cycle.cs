@@ -230,7 +230,11 @@ partial class ProductionBase
             case "KeyPackage":
                 var spot = Avatar.Position with { Y = KeyDropHeight };
                 MineEffectsPool.Instance.PlayAt("KeyDrop", "animation3", spot);
-                SoundManager.Instance.PlaySFX(MineSounds.KeyPackage);
+                SoundManager.Instance.PlaySFX(
+                    MineSounds.KeyPackage,
+                    BundleAddresses.Of(Bundle.Mine),
+                    GameInformation.mineBundleVersion
+                );
                 photonView.IfExists()?.Call(nameof(HubMiner.GainKeyPackage), To.Others, playerViewID);
                 m_ItemImage.Color = Color.White;
                 break;

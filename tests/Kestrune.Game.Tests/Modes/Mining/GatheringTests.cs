@@ -165,6 +165,23 @@ public sealed class GatheringTests : ServedScreenTest
         Assert.Equal(stillLoaded, InventoryDataHandler.Instance.FirstLoadMaterial);
     }
 
+    /// <summary>A find is heard: a material, a key and a key package each by their own sound, from their own bundles.</summary>
+    [Theory]
+    [InlineData(357, "GetSound")]
+    [InlineData(MiningRules.Key, "GetSound")]
+    [InlineData(MiningRules.KeyPackage, "KeyPackageSound")]
+    public void A_find_is_heard_by_its_own_sound(int data, string sound)
+    {
+        MemoryPool_Sound.Instance.Create(8);
+        Server.Reply(MiningResource, Find(data, count: 40));
+        var gauge = Gauge();
+        Run(gauge.RandomMining());
+
+        gauge.Reward();
+
+        Assert.Contains(World.FindAll<SoundPlayer>(), player => player.IsPlaying && player.Clip?.Name == sound);
+    }
+
     [Fact]
     public void A_refused_find_ends_the_gathering_and_is_reported_with_its_codes_message_shown_to_no_one()
     {

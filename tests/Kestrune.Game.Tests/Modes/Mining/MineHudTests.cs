@@ -105,6 +105,21 @@ public sealed class MineHudTests : ServedScreenTest
         Assert.Equal("Companion", hud.companionText.Text);
     }
 
+    /// <summary>Before the upgrade's lesson the channel's name is put away, and a later showing names it where it lies.</summary>
+    [Fact]
+    public void Before_the_upgrades_lesson_the_channels_name_is_put_away_and_later_named_where_it_lies()
+    {
+        (IsUpgradeEquipmentTutorialDone, channelToConnect) = (false, "MineChannel2");
+        var hud = ShowHud();
+        var pill = hud.ChannelText.Owner.Parent!;
+        Assert.False(pill.Active);
+
+        IsUpgradeEquipmentTutorialDone = true;
+        hud.Show();
+
+        Assert.Equal((false, "Ch. 2"), (pill.Active, hud.ChannelText.Text));
+    }
+
     [Fact]
     public void Before_the_upgrades_lesson_the_settings_ask_whether_to_end_the_tutorial_over_the_hud()
     {
