@@ -104,8 +104,8 @@ public static class AccessoryReader
 
     /// <summary>
     /// An inspected player's own accessory, as his equipped items and the guild search give it, worn, with only what
-    /// the equipment view shows: the name, the options read as a character's, the grade as given, the upgrade level
-    /// and its id.
+    /// the equipment view shows: the name, the options read as a character's (a kind or amount that the row lacks
+    /// reading 0), the grade as given, the upgrade level and its id.
     /// </summary>
     public static AccessoryItem ReadSearched(JsonView source)
     {
@@ -115,7 +115,7 @@ public static class AccessoryReader
             Status = AccessoryItem.ItemStatus.EQUIPPED,
             ItemName = row[Accessory.Name].Text,
             MainOption = MainOptionOf(row, SearchedMainType),
-            SubOptions = SubOptionsOf(row, SearchedSubType),
+            SubOptions = SubOptionsOf(row, SearchedSubType, blankOptionsStayEmpty: false),
             Grade = (AccessoryItem.AccessoryGrade)(row[Accessory.Rank].Int + 1),
             ItemUpgradeLevel = row[Accessory.UpgradeLevel].Int,
             // Kept: its id is read too. The card that holding a worn piece shows stays up only for a record with an id;

@@ -61,7 +61,11 @@ static class RaidPrompts
         return true;
     }
 
-    /// <summary>The player's own team, if any, stays as it was.</summary>
+    /// <summary>
+    /// The player's own team, if any, stays as it was. Kept: No empties neither the team's record nor its text, as the
+    /// invitation's team is only kept aside until yes. Emptied, a master alone in a team of his own who turned an
+    /// invitation down would lose the team that he leads (fault: corrupted data).
+    /// </summary>
     public static void DeclineInvitation() => offered = null;
 
     /// <summary>Backs out of the matching screen if it is open, and leaves the party if there is one.</summary>

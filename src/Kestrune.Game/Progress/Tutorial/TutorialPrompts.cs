@@ -54,7 +54,10 @@ static class TutorialPrompts
         driver.ForfeitGold();
     }
 
-    /// <summary>As the player's quit, on this client alone: nothing is stored and the channel stays.</summary>
+    /// <summary>
+    /// As the player's quit, on this client alone: nothing is stored and the channel stays. In town the question's own
+    /// way back closes the pages that the lessons opened.
+    /// </summary>
     public static IEnumerator ClearWithoutServer(DynamicYesNoConfirmationScreen dialog)
     {
         dialog.Get<Canvas>()?.HasOwnOrder = false;
@@ -63,7 +66,10 @@ static class TutorialPrompts
         BusyPanel.Close();
         Screens.Close(DynamicYesNoConfirmationScreen.Panel);
         if (LobbyHUDScreen.Current.Exists())
+        {
             GuideLayers.Reset();
+            dialog.OnBack();
+        }
         else if (GeneratorParent.forestGenerator.IfExists() is { } driver && Screens.IsOpen(ForestHUDScreen.Panel))
         {
             LeaveBattle(driver);

@@ -100,4 +100,31 @@ public sealed class WornAccessoryTests : GameTest
         Assert.Equal((ItemOptions.ATK, first), (accessory.SubOptions[0].OptionKinds, accessory.SubOptions[0].Value));
         Assert.Equal((blank, 0f), (accessory.SubOptions[1].OptionKinds, accessory.SubOptions[1].Value));
     }
+
+    /// <summary>
+    /// An inspected player's own accessory reads every sub-option that its count names by the character's options,
+    /// an amount that the row lacks as 0.
+    /// </summary>
+    [Fact]
+    public void An_inspected_accessory_reads_a_sub_option_without_its_amount_as_0()
+    {
+        var row = JsonView.Parse(
+            """
+            {"InventoryAccessoryNum":2,"Rank":1,"Default_Type":1,"Default_Amount":4,"SubOption_Count":2,
+             "Option1_Type":2,"Option1_Amount":7.5,"Option2_Type":3}
+            """
+        );
+
+        var accessory = AccessoryReader.ReadSearched(row);
+
+        Assert.Equal(
+            (AccessoryOption.CharacterOptions[1], 7.5f, AccessoryOption.CharacterOptions[2], 0f),
+            (
+                accessory.SubOptions[0].OptionKinds,
+                accessory.SubOptions[0].Value,
+                accessory.SubOptions[1].OptionKinds,
+                accessory.SubOptions[1].Value
+            )
+        );
+    }
 }

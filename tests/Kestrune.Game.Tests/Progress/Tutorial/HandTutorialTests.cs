@@ -213,6 +213,23 @@ public sealed class HandTutorialTests : ScreenTest
         Assert.False(GameInformation.IsLobbyFirstTutorialDone);
     }
 
+    /// <summary>In town the developers' quit takes the question's own way back, which gives the town its menu again.</summary>
+    [Fact]
+    public void The_developers_quit_in_town_gives_the_town_its_menu_back()
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        LobbyPrompts.ShowHud(false);
+        var dialog = Dialogs.Ask("Quit?")!;
+        dialog.IsTutorial = true;
+
+        dialog.StartTask(dialog.ClearAllTutorialTest());
+        Frames(2);
+
+        Assert.True(hud.hudContainer.Owner.Active);
+        Assert.False(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+        Assert.Equal("", GameInformation.currentChannel);
+    }
+
     /// <summary>As the result's way home lies under a reward's level: the hint stands aside rather than over it.</summary>
     [Fact]
     public void The_hint_stands_clear_of_a_text_where_it_would_first_go()
