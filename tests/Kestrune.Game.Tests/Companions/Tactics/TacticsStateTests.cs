@@ -342,8 +342,6 @@ public sealed class TacticsStateTests : CompanionTest
     [Fact]
     public void A_cut_scene_hides_the_mini_map_the_hud_and_the_controls_until_its_skill_is_cast()
     {
-        // The stage's controls are found by another name; a panel of the name sought stands in for them.
-        _ = new SceneObject(ScreenNames.CONTROLLER_SCREEN_STRING);
         string[] names = ["MiniMap Camera", ForestHUDScreen.Panel, ScreenNames.CONTROLLER_SCREEN_STRING];
         var controls = names.Select(name => World.Find(name)).ToList();
         Assert.All(controls, control => Assert.True(control.IfExists()?.ActiveInWorld, "missing or hidden"));

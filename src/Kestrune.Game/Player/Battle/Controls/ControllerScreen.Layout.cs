@@ -23,9 +23,16 @@ partial class ControllerScreen
         [Key.D4, Key.P],
     ];
 
-    /// <summary>Fills its parent. Child 0 is the layer of buttons, which the scene hides and shows.</summary>
-    public static ControllerScreen Build() =>
-        Kit.Part<ControllerScreen>(s => Kit.Layer(Buttons(s), s.SkillSlideAnim = SkillCutIn.Build()));
+    /// <summary>
+    /// Fills its parent, under the panel name by which the screens over a battle find it. Child 0 is the layer of
+    /// buttons, which the scene hides and shows.
+    /// </summary>
+    public static ControllerScreen Build()
+    {
+        var controls = Kit.Part<ControllerScreen>(s => Kit.Layer(Buttons(s), s.SkillSlideAnim = SkillCutIn.Build()));
+        controls.Owner.Name = ScreenNames.CONTROLLER_SCREEN_STRING;
+        return controls;
+    }
 
     /// <param name="spaceAttacks">Space presses the attack as J does; a field that gives Space a use of its own has J alone.</param>
     public static SceneObject Buttons(ControllerScreen s, bool spaceAttacks = true)
