@@ -674,6 +674,20 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.True(word.Owner.Active);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_listings_rank_shows_as_many_stars(int rank)
+    {
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        slot.InitializeDefaultTradeSlot();
+        slot.ItemRank = rank;
+
+        slot.InitializeRank();
+
+        Assert.Equal(rank, slot.itemGradeSpriteList.Count(star => star.Owner.Active));
+    }
+
     /// <summary>A stack in a trade cell reads its bare count, none too few to show, where the bag writes "x" before it.</summary>
     [Theory]
     [InlineData(false, 5, "5")]
