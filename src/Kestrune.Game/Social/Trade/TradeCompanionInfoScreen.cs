@@ -174,10 +174,8 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
             yield break;
         // A companion already in the offer, tapped again while its check is out, is taken back.
         if (
-            Array.Find(
-                own.PetTradeSlots,
-                slot => slot.IsFull && slot.PetItemData is { } held && Same(held, picked)
-            ) is { } offered
+            Array.Find(own.PetTradeSlots, slot => slot.IsFull && slot.PetItemData is { } held && Same(held, picked)) is
+            { } offered
         )
         {
             Trader.Tell(

@@ -260,17 +260,7 @@ public sealed class TradeWindowTests : ScreenTest
             Tap("QuantityTrade");
         }
         else
-        {
-            var pet = new PetItem
-            {
-                itemID = 9,
-                petName = "Grann",
-                petGrade = ItemGrade.TWOSTAR,
-            };
-            Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!.InitializeLobbyTradeWindow(pet, 2);
-            Frames(1);
-            Tap("OfferCompanion");
-        }
+            OfferGrann();
         Frames(6);
 
         var offered = good == "companion" ? own.PetTradeSlots[0] : own.TradeSlots[0];
@@ -961,6 +951,20 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.False(Screens.IsOpen(AddGemstoneSelectScreen.Panel));
     }
 
+    /// <summary>Opens the pop-up on a two-star companion of the bag's third place and taps its trade button.</summary>
+    static void OfferGrann()
+    {
+        var pet = new PetItem
+        {
+            itemID = 9,
+            petName = "Grann",
+            petGrade = ItemGrade.TWOSTAR,
+        };
+        Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!.InitializeLobbyTradeWindow(pet, 2);
+        Frames(1);
+        Tap("OfferCompanion");
+    }
+
     /// <summary>
     /// A companion whose check is still out lies in the offer already: the trade button tapped again takes it back out
     /// and closes the pop-up, asking the server nothing more.
@@ -974,15 +978,7 @@ public sealed class TradeWindowTests : ScreenTest
             Script.Trade.ViewTradeItem,
             "{'view_tradeItem':{'retCode':1,'inventory_type':4,'name':'Grann','count':1}}"
         );
-        var pet = new PetItem
-        {
-            itemID = 9,
-            petName = "Grann",
-            petGrade = ItemGrade.TWOSTAR,
-        };
-        Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!.InitializeLobbyTradeWindow(pet, 2);
-        Frames(1);
-        Tap("OfferCompanion");
+        OfferGrann();
         Frames(6);
         Assert.True(Screens.IsOpen(TradeCompanionInfoScreen.Panel));
 
