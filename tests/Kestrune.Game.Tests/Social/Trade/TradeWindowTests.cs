@@ -583,15 +583,7 @@ public sealed class TradeWindowTests : ScreenTest
         bool companion
     )
     {
-        var ring = new AccessoryItem(
-            AccessoryItem.ItemStatus.UNEQUIPPED,
-            AccessoryItem.AccessoryGrade.Rare,
-            "Ruby Ring",
-            null
-        )
-        {
-            AccessoryType = type,
-        };
+        var ring = RubyRing(type);
         (ring.ItemUpgradeLevel, ring.itemMaxUpgradeLevel) = (level, maximum);
         var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
         (slot.AccessoryItemData, slot.TradeSlotState) = (ring, TradeSlot.SlotState.FULL);
@@ -615,6 +607,13 @@ public sealed class TradeWindowTests : ScreenTest
             Assert.Equal(upgrade == "Max" ? Color.Red : Color.White, slot.upgradeLevelLabel.Color);
     }
 
+    /// <summary>A rare ring; of a type above 2, a companion's.</summary>
+    static AccessoryItem RubyRing(int type) =>
+        new(AccessoryItem.ItemStatus.UNEQUIPPED, AccessoryItem.AccessoryGrade.Rare, "Ruby Ring", null)
+        {
+            AccessoryType = type,
+        };
+
     /// <summary>
     /// A companion's accessory is marked with a red "Companion", made the first time it is needed: beside the slot while
     /// the bag is open, on the question's own slot while the market asks about a purchase. Another piece drawn after it
@@ -636,15 +635,7 @@ public sealed class TradeWindowTests : ScreenTest
             ?? Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
         TradeSlot Draw(int type)
         {
-            var ring = new AccessoryItem(
-                AccessoryItem.ItemStatus.UNEQUIPPED,
-                AccessoryItem.AccessoryGrade.Rare,
-                "Ruby Ring",
-                null
-            )
-            {
-                AccessoryType = type,
-            };
+            var ring = RubyRing(type);
             slot.ResetData();
             slot.InitializeDefaultTradeSlot();
             (slot.AccessoryItemData, slot.TradeSlotState) = (ring, TradeSlot.SlotState.FULL);
