@@ -246,7 +246,12 @@ public sealed class TradeSlot : InventoryCell
         tradeScreen.IfExists()?.OnItemNameLabelClick(this);
     }
 
-    public void InitializeRank() => InitializeGrade(ItemRank);
+    /// <summary>Shows the first stars, as many as the listing's rank; a rank of 0 shows none.</summary>
+    public void InitializeRank()
+    {
+        foreach (var star in itemGradeSpriteList.Take(ItemRank))
+            star.SetActive(true);
+    }
 
     public void HideContainer()
     {

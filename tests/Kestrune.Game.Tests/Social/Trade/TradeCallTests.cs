@@ -424,8 +424,10 @@ public sealed class TradeCallTests : HubTest
     /// one left, where the partner who left ready would else have the next trade ask its last question as soon as the
     /// player went ready, the new partner not.
     /// </summary>
-    [Fact]
-    public void A_new_trade_starts_with_neither_side_ready_whatever_the_last_one_left()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_trade_starts_with_neither_side_ready_whatever_the_last_one_left(bool invited)
     {
         Meet();
         Partner("Bo");
@@ -434,8 +436,25 @@ public sealed class TradeCallTests : HubTest
         Send("Bo", nameof(TradeCalls.CancelTrade));
         Assert.Equal(("Bo has cancelled the trade.", true), (Message, TradeListener.Get.IsOtherTraderReady));
 
-        Trader.Invite("Cy");
-        Send("Cy", nameof(TradeCalls.AcceptTradeInvite), ViewOf("Cy"), 3, 0, "Cy", "58");
+        if (invited)
+        {
+            // Cy asks, and the player says yes on the card.
+            Screens.Close(DynamicErrorScreen.Panel);
+            new CannedServer().Reply(Script.Trade.AcceptTrade, "{'acceptTradeItems':{'retCode':1,'TradeID':58}}");
+            var card = TradeInviter.Build();
+            card.Owner.SetParent(TradeListener.Get.Owner, keepWorldPlace: false);
+            TradeListener.Get.tradePopUp = card;
+            Send("Cy", nameof(TradeCalls.InitiateTradeWithPlayer), 0, 3, ViewOf("Cy"), "Cy");
+            Frames(2);
+            card.OnAcceptTradeInviteClick();
+            Exchange(4);
+            Assert.Equal("Cy", otherTraderName);
+        }
+        else
+        {
+            Trader.Invite("Cy");
+            Send("Cy", nameof(TradeCalls.AcceptTradeInvite), ViewOf("Cy"), 3, 0, "Cy", "58");
+        }
         GoReady();
         Frames(2);
 

@@ -260,17 +260,7 @@ public sealed class TradeWindowTests : ScreenTest
             Tap("QuantityTrade");
         }
         else
-        {
-            var pet = new PetItem
-            {
-                itemID = 9,
-                petName = "Grann",
-                petGrade = ItemGrade.TWOSTAR,
-            };
-            Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!.InitializeLobbyTradeWindow(pet, 2);
-            Frames(1);
-            Tap("OfferCompanion");
-        }
+            OfferGrann();
         Frames(6);
 
         var offered = good == "companion" ? own.PetTradeSlots[0] : own.TradeSlots[0];
@@ -593,15 +583,7 @@ public sealed class TradeWindowTests : ScreenTest
         bool companion
     )
     {
-        var ring = new AccessoryItem(
-            AccessoryItem.ItemStatus.UNEQUIPPED,
-            AccessoryItem.AccessoryGrade.Rare,
-            "Ruby Ring",
-            null
-        )
-        {
-            AccessoryType = type,
-        };
+        var ring = RubyRing(type);
         (ring.ItemUpgradeLevel, ring.itemMaxUpgradeLevel) = (level, maximum);
         var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
         (slot.AccessoryItemData, slot.TradeSlotState) = (ring, TradeSlot.SlotState.FULL);
@@ -625,6 +607,13 @@ public sealed class TradeWindowTests : ScreenTest
             Assert.Equal(upgrade == "Max" ? Color.Red : Color.White, slot.upgradeLevelLabel.Color);
     }
 
+    /// <summary>A rare ring; of a type above 2, a companion's.</summary>
+    static AccessoryItem RubyRing(int type) =>
+        new(AccessoryItem.ItemStatus.UNEQUIPPED, AccessoryItem.AccessoryGrade.Rare, "Ruby Ring", null)
+        {
+            AccessoryType = type,
+        };
+
     /// <summary>
     /// A companion's accessory is marked with a red "Companion", made the first time it is needed: beside the slot while
     /// the bag is open, on the question's own slot while the market asks about a purchase. Another piece drawn after it
@@ -646,15 +635,7 @@ public sealed class TradeWindowTests : ScreenTest
             ?? Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
         TradeSlot Draw(int type)
         {
-            var ring = new AccessoryItem(
-                AccessoryItem.ItemStatus.UNEQUIPPED,
-                AccessoryItem.AccessoryGrade.Rare,
-                "Ruby Ring",
-                null
-            )
-            {
-                AccessoryType = type,
-            };
+            var ring = RubyRing(type);
             slot.ResetData();
             slot.InitializeDefaultTradeSlot();
             (slot.AccessoryItemData, slot.TradeSlotState) = (ring, TradeSlot.SlotState.FULL);
@@ -672,6 +653,20 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.False(word.Owner.Active);
         Assert.Same(word, Draw(type: 3).companiontext);
         Assert.True(word.Owner.Active);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_listings_rank_shows_as_many_stars(int rank)
+    {
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        slot.InitializeDefaultTradeSlot();
+        slot.ItemRank = rank;
+
+        slot.InitializeRank();
+
+        Assert.Equal(rank, slot.itemGradeSpriteList.Count(star => star.Owner.Active));
     }
 
     /// <summary>A stack in a trade cell reads its bare count, none too few to show, where the bag writes "x" before it.</summary>
@@ -947,6 +942,20 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.False(Screens.IsOpen(AddGemstoneSelectScreen.Panel));
     }
 
+    /// <summary>Opens the pop-up on a two-star companion of the bag's third place and taps its trade button.</summary>
+    static void OfferGrann()
+    {
+        var pet = new PetItem
+        {
+            itemID = 9,
+            petName = "Grann",
+            petGrade = ItemGrade.TWOSTAR,
+        };
+        Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!.InitializeLobbyTradeWindow(pet, 2);
+        Frames(1);
+        Tap("OfferCompanion");
+    }
+
     /// <summary>
     /// A companion whose check is still out lies in the offer already: the trade button tapped again takes it back out
     /// and closes the pop-up, asking the server nothing more.
@@ -960,15 +969,7 @@ public sealed class TradeWindowTests : ScreenTest
             Script.Trade.ViewTradeItem,
             "{'view_tradeItem':{'retCode':1,'inventory_type':4,'name':'Grann','count':1}}"
         );
-        var pet = new PetItem
-        {
-            itemID = 9,
-            petName = "Grann",
-            petGrade = ItemGrade.TWOSTAR,
-        };
-        Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel)!.InitializeLobbyTradeWindow(pet, 2);
-        Frames(1);
-        Tap("OfferCompanion");
+        OfferGrann();
         Frames(6);
         Assert.True(Screens.IsOpen(TradeCompanionInfoScreen.Panel));
 
