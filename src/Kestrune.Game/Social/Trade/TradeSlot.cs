@@ -288,6 +288,13 @@ public sealed class TradeSlot : InventoryCell
         BuyButton.IfExists()?.SetActive(TradeType != 1);
     }
 
+    /// <summary>A row starts with no gold price written.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ItemPriceGoldLabel.IfExists()?.Text = "";
+    }
+
     /// <summary>A countdown started from here writes its first line once the clock passes its next whole second.</summary>
     protected override void OnFirstFrame()
     {

@@ -656,6 +656,18 @@ public sealed class TradeWindowTests : ScreenTest
     }
 
     [Fact]
+    public void A_slot_is_made_with_its_gold_price_unwritten()
+    {
+        var slot = Kit.Part<TradeSlot>(s =>
+        {
+            s.ItemPriceGoldLabel = Kit.Label("2000");
+            return InventorySystemScreen.Face(s, 60).Holding(s.ItemPriceGoldLabel.Owner).Owner;
+        });
+
+        Assert.Equal("", slot.ItemPriceGoldLabel!.Text);
+    }
+
+    [Fact]
     public void A_cleared_slot_empties_its_name_and_keeps_it_shown()
     {
         var slot = Kit.Part<TradeSlot>(s =>
