@@ -53,6 +53,30 @@ public sealed class MarketJourney : Journey
         Assert.Equal(Figures("LobbyHUDScreen"), Figures("TradeScreen"));
     }
 
+    /// <summary>A companion's ring picked from the bag for the market is marked in red, beside the register's cell.</summary>
+    [Theory]
+    [InlineData("en", "Companion")]
+    [InlineData("ko", "동료")]
+    public void A_companions_ring_picked_for_the_market_reads_companion_beside_its_cell(string language, string word)
+    {
+        var player = Start("veteran", $"--lang {language}");
+        Enter(player);
+        OpenMarket(player);
+        player.Do("tap RegisterButton", "until panel TradeToPanel", "wait 0.5", "tap ThirdTab", "wait 0.5");
+        // The third row of the accessories starts with the companions' rings.
+        player.Do("tap Slot9", "wait 1", $"shot {Shot(player, $"companion-ring-{language}")}");
+
+        const string Mark = "TradeToScreen.tradeSlot.companiontext";
+        Assert.Equal(
+            (word, true, "<-39, 48, 0>"),
+            (
+                player.Get<string>($"{Mark}.ShownText"),
+                player.Get<bool>($"{Mark}.Owner.Active"),
+                player.Get<string>($"{Mark}.Owner.LocalPosition")
+            )
+        );
+    }
+
     [Fact]
     public void Seven_potions_bought_six_and_one_through_the_market_arrive_by_mail_and_pay_the_seller_his_price()
     {

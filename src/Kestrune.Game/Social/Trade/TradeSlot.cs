@@ -112,9 +112,12 @@ public sealed class TradeSlot : InventoryCell
         (ItemData, MaterialItemData, PetItemData) = (other.ItemData, other.MaterialItemData, other.PetItemData);
     }
 
+    /// <summary>Clears what it shows; its name is emptied, not hidden, as a bag's cell hides its own.</summary>
     public void InitializeDefaultTradeSlot()
     {
+        var named = itemNameLabel.Exists() && itemNameLabel.Owner.Active;
         InitializeDefaultSlot();
+        itemNameLabel.IfExists()?.SetActive(named);
         IdNumberLabel.IfExists()?.Text = "";
         itemNameLabel.IfExists()?.Text = "";
         ItemExpirationLabel.IfExists()?.Text = "";
@@ -283,6 +286,13 @@ public sealed class TradeSlot : InventoryCell
         }
         expiredTime = Clock.RealTime + secs;
         BuyButton.IfExists()?.SetActive(TradeType != 1);
+    }
+
+    /// <summary>A row starts with no gold price written.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ItemPriceGoldLabel.IfExists()?.Text = "";
     }
 
     /// <summary>A countdown started from here writes its first line once the clock passes its next whole second.</summary>

@@ -655,6 +655,33 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.True(word.Owner.Active);
     }
 
+    [Fact]
+    public void A_slot_is_made_with_its_gold_price_unwritten()
+    {
+        var slot = Kit.Part<TradeSlot>(s =>
+        {
+            s.ItemPriceGoldLabel = Kit.Label("2000");
+            return InventorySystemScreen.Face(s, 60).Holding(s.ItemPriceGoldLabel.Owner).Owner;
+        });
+
+        Assert.Equal("", slot.ItemPriceGoldLabel!.Text);
+    }
+
+    [Fact]
+    public void A_cleared_slot_empties_its_name_and_keeps_it_shown()
+    {
+        var slot = Kit.Part<TradeSlot>(s =>
+        {
+            s.itemNameLabel = Kit.Label("");
+            return InventorySystemScreen.Face(s, 60).Holding(s.itemNameLabel.Owner).Owner;
+        });
+        slot.itemNameLabel!.Text = "Ruby Ring";
+
+        slot.InitializeDefaultTradeSlot();
+
+        Assert.Equal(("", true), (slot.itemNameLabel.Text, slot.itemNameLabel.Owner.Active));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
