@@ -389,26 +389,45 @@ public sealed class GemstoneTests : ServedScreenTest
     }
 
     /// <summary>
-    /// Kept: a removal waits for its answer on the game's host, not on its question, which no busy panel covers
-    /// meanwhile. Run on the question, a No tapped before the answer came stopped it there, and the gem that the
-    /// server had taken out stayed in the piece, its price still in the purse.
+    /// Kept: a removal and an unlock wait for their answers on the game's host, not on their question, which no busy
+    /// panel covers meanwhile. Run on the question, a No tapped before the answer came stopped them there: the gem
+    /// that the server had taken out stayed in the piece, its price still in the purse, and the socket that it had
+    /// opened stayed shut, its gold unpaid.
     /// </summary>
-    [Fact]
-    public void Kept_a_removal_answered_after_its_question_was_closed_still_takes_the_gem_out()
+    [Theory]
+    [InlineData("Socket1/RemoveGemstone", nameof(Script.Gemstones.RemoveGem), "{'RemoveGemstone':{'retCode':1}}", 1)]
+    [InlineData(
+        "Socket3/Unlock",
+        nameof(Script.Gemstones.UnlockGemSlot),
+        "{'UnlockGemstoneSlot':{'retCode':1,'OpenGemSlot':3}}",
+        3
+    )]
+    public void Kept_a_socket_answered_after_its_question_was_closed_is_changed_and_paid_for(
+        string button,
+        string script,
+        string reply,
+        int socket
+    )
     {
         Open();
-        Taps("Socket1/RemoveGemstone", "Yes", "No");
+        var isRemoval = script == nameof(Script.Gemstones.RemoveGem);
+        var (gems, gold) = isRemoval
+            ? (100 - GemRules.RemovalPrice(0), 500)
+            : (100, 500 - new SocketedPiece(sword).SocketCost(socket));
+        Taps(button, "Yes", "No");
         Assert.False(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
 
-        Server
-            .CallsTo(Script.Gemstones.RemoveGem)
-            .Single()
-            .Answer(HttpAnswer.Of("{\"RemoveGemstone\":{\"retCode\":1}}"));
+        Server.CallsTo(Script.Of(script)).Single().Answer(HttpAnswer.Of(reply.Replace('\'', '"')));
         Seconds(1);
 
         Assert.Equal(
-            (100 - GemRules.RemovalPrice(0), "OPENED"),
-            (GameInformation.PlayerGem, sword.gems[0].gemstoneStatus)
+            (gems, gold, "OPENED", isRemoval ? 2 : 3),
+            (
+                GameInformation.PlayerGem,
+                GameInformation.PlayerGold,
+                sword.gems[socket - 1].gemstoneStatus,
+                sword.currentGemstoneSlot
+            )
         );
     }
 
