@@ -240,7 +240,7 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
     public void InitializeEXPSlider()
     {
         var required = GameInformation.RequiredExp.ElementAtOrDefault(GameManager.Instance.GetPlayerLevel());
-        EXPBar.Fill = Share(GameInformation.Expirience, required);
+        EXPBar.Fill = (float)GameInformation.Expirience / required;
         expPercentage.Text = ExperienceText.Of(EXPBar.Fill);
     }
 
@@ -286,13 +286,11 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
         PlayerCurrencyContainer.IfExists()?.Destroy();
     }
 
-    static float Share(float part, float whole) => whole > 0 ? Maths.Clamp01(part / whole) : 0;
-
     static void ShowPool(Image bar, Label currentLabel, Label mostLabel, float current, float most)
     {
         currentLabel.Text = $"{MathF.Round(current)}";
         mostLabel.Text = $"{MathF.Round(most)}";
-        bar.Fill = Share(current, most);
+        bar.Fill = current / most;
     }
 
     void StepOutOfProfile()

@@ -685,6 +685,22 @@ public sealed class HudTests : ServedScreenTest
         Assert.Equal(caption, ExperienceText.Of(hud.EXPBar.Fill));
     }
 
+    /// <summary>Each bar is its plain share, held to 0..1 by the bar itself: a pool or a level with no size fills
+    /// whole when something is in it and stays empty when nothing is.</summary>
+    [Theory]
+    [InlineData(30, 60, 500_000, 0.5f, "EXP : 50 %")]
+    [InlineData(30, 0, 10, 1f, "EXP : 100 %")]
+    [InlineData(0, 0, 0, 0f, "EXP : 0 %")]
+    public void The_bars_fill_by_the_share_of_their_size(int mp, int mostMp, int experience, float fill, string caption)
+    {
+        (CurMp, MaxMp, PlayerLevel, Expirience) = (mp, mostMp, 1, experience);
+        RequiredExp = mostMp == 0 ? [0, 0] : [0, 1_000_000];
+        var hud = ShowHud();
+        hud.InitializeMPSlider();
+        hud.InitializeEXPSlider();
+        Assert.Equal((fill, fill, caption), (hud.mpSlider.Fill, hud.EXPBar.Fill, hud.expPercentage.Text));
+    }
+
     [Fact]
     public void The_hud_groups_the_gold_and_writes_the_gems_and_stamina_plain()
     {
