@@ -2,7 +2,12 @@ namespace Kestrune.Dev.Chance;
 
 /// <summary>A feature of the game: the panels, scenes or controls that show a run got there, and a player's way
 /// there from the town, as drive lines of taps, typing and waiting.</summary>
-sealed record Feature(string Name, string[] Marks, params string[] Route);
+sealed record Feature(string Name, string[] Marks, params string[] Route)
+{
+    /// <summary>The way of a player whom the road's first page turns aside: where a step of the road fails, the
+    /// player goes on by this one from the same step, if it goes the same way up to there.</summary>
+    public string[] Otherwise { get; init; } = [];
+}
 
 /// <summary>Every feature that a veteran can reach alone, with the modes opened.</summary>
 static class Features
@@ -30,6 +35,28 @@ static class Features
         "tap GuildWarButton",
         "tap BlueTeamButton",
         $"until 60 scene {TestStaticData.GuildWar_SceneName}",
+    ];
+
+    /// <summary>From the town, a hero in no guild founds one and goes on into the war at once: a hero who leaves
+    /// his guild later may found no other for a day.</summary>
+    static readonly string[] Founding =
+    [
+        "tap Guild",
+        "until 10 panel NoGuildPanel",
+        "tap FoundGuildButton",
+        "tap PickEmblem",
+        "tap Emblem2",
+        "tap EmblemOk",
+        "tap GuildNameField",
+        "type Monkeys",
+        "tap IntroductionField",
+        "type Welcome",
+        "tap FreeJoin",
+        "tap CreateGuildButton",
+        "until panel GuildPanel",
+        // The new guild's greeting is read first.
+        "tap OkayButton",
+        .. WarSteps,
     ];
 
     public static readonly Feature[] All =
@@ -98,31 +125,12 @@ static class Features
             "until 60 scene ArenaField"
         ),
         // A hero who has founded one already is stopped on his way.
-        new(
-            "guild",
-            ["NoGuildPanel", "GuildPanel"],
-            [
-                "tap Guild",
-                "until 10 panel NoGuildPanel",
-                "tap FoundGuildButton",
-                "tap PickEmblem",
-                "tap Emblem2",
-                "tap EmblemOk",
-                "tap GuildNameField",
-                "type Monkeys",
-                "tap IntroductionField",
-                "type Welcome",
-                "tap FreeJoin",
-                "tap CreateGuildButton",
-                "until panel GuildPanel",
-                // The new guild's greeting is read first.
-                "tap OkayButton",
-                // On into the war at once: a hero who leaves his guild later may found no other for a day.
-                .. WarSteps,
-            ]
-        ),
-        // A hero in no guild is stopped on his way; the guild's own road founds one.
-        new("guild war", [Scenes.GuildWar], ["tap Guild", "until 10 panel GuildPanel", .. WarSteps]),
+        new("guild", ["NoGuildPanel", "GuildPanel"], Founding),
+        // A hero in no guild finds no war on the guilds' page, and founds one to go to war.
+        new("guild war", [Scenes.GuildWar], ["tap Guild", "until 10 panel GuildPanel", .. WarSteps])
+        {
+            Otherwise = Founding,
+        },
         // A hero whose listing is up already is shown his listing to change instead.
         new(
             "trade",

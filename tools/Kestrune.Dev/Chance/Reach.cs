@@ -51,8 +51,10 @@ sealed class Reach
 
     void Follow(Driver driver, Feature feature)
     {
-        foreach (var step in feature.Route)
+        var route = feature.Route;
+        for (var at = 0; at < route.Length; at++)
         {
+            var step = route[at];
             if (!Features.RouteVerbs.Contains(step.Split(' ')[0]))
                 throw new InvalidOperationException($"The road to the {feature.Name} takes a shortcut: {step}");
             if (CaptionOf(step) is { } caption)
@@ -65,13 +67,24 @@ sealed class Reach
             }
             var answer = DriveCommand.Perform(driver, step);
             Look(Sight.Controls);
-            if (!(bool)answer["ok"]!)
+            if ((bool)answer["ok"]!)
+                continue;
+            if (route != feature.Otherwise && TurnsAside(feature, at))
             {
-                stops.TryAdd($"{feature.Name} at \"{step}\"", $"{answer["error"]}");
-                return;
+                (route, at) = (feature.Otherwise, at - 1);
+                continue;
             }
+            stops.TryAdd($"{feature.Name} at \"{step}\"", $"{answer["error"]}");
+            return;
         }
     }
+
+    /// <summary>Whether the feature's other way goes as its road does up to the step that failed, and on from there
+    /// otherwise.</summary>
+    static bool TurnsAside(Feature feature, int at) =>
+        feature.Otherwise.Length > at
+        && feature.Otherwise.AsSpan(0, at).SequenceEqual(feature.Route.AsSpan(0, at))
+        && feature.Otherwise[at] != feature.Route[at];
 
     /// <summary>What a tap of the road finds only by the words on it, which a run in another language would miss.</summary>
     static string? CaptionOf(string step) =>
