@@ -324,24 +324,40 @@ public sealed class AccessoryJourney : Journey
 
     /// <summary>
     /// The tabs answer during an ultimate attempt: a change of tab under the light empties the cells, and the attempt
-    /// goes as it was begun, with the charm and the shield in place at its start, so a miss at +10 holds the piece.
+    /// goes as it was begun, with the charm and the shield in place at its start, so a miss at +10 holds the piece. The
+    /// shield's question, its marks and the miss read in the player's language.
     /// </summary>
-    [Fact]
-    public void A_tab_tapped_during_an_ultimate_attempt_empties_the_cells_and_the_attempt_keeps_its_shield()
+    [Theory]
+    [InlineData(
+        "en",
+        "If the Upgrade value is less than +5, the shield has no effect. Do you want to use it?",
+        "USE.",
+        "NOUSE.",
+        "Ultimate upgrade failed."
+    )]
+    [InlineData(
+        "ko",
+        "강화 수치가 +5 미만이면 방패는 효과가 없습니다. 사용하시겠습니까?",
+        "사용",
+        "미사용",
+        "궁극 강화에 실패했습니다."
+    )]
+    public void A_tab_tapped_during_an_ultimate_attempt_empties_the_cells_and_the_attempt_keeps_its_shield(
+        string language,
+        string question,
+        string used,
+        string unused,
+        string failed
+    )
     {
-        var player = Start("veteran", "--seed 2");
+        var player = Start("veteran", $"--seed 2 --lang {language}");
         player.Do(Upgrading);
         player.Do("wait 1", "tap TabBar/Ultimate Upgrade", "tap Slot1", "until 1 text 8%", "tap ShieldSlot");
-        player.Do(
-            "until 1 text If the Upgrade value is less than +5, the shield has no effect. Do you want to use it?",
-            "tap Yes",
-            "until 1 text USE.",
-            "tap UpgradeButton"
-        );
+        player.Do($"until 1 text {question}", "tap Yes", $"until 1 text {used}", "tap UpgradeButton");
         player.Do("wait 0.3", "tap TabBar/Upgrade", "until 1 control EnrollmentButton", "tap TabBar/Ultimate Upgrade");
-        Assert.Contains("NOUSE.", player.Look().Texts);
+        Assert.Contains(unused, player.Look().Texts);
         Assert.DoesNotContain("8%", player.Look().Texts);
-        player.Do("until 5 text Ultimate upgrade failed.", "tap OK", "until gone DynamicErrorPanel", "audit");
+        player.Do($"until 5 text {failed}", "tap OkayButton", "until gone DynamicErrorPanel", "audit");
     }
 
     /// <summary>

@@ -73,29 +73,47 @@ public sealed class CompanionBattleJourney : Journey
     /// A companion's marks where the player meets them: over the team's cards "Party" on the detail page and each
     /// one's place on the team page; in a stage each fighter's role badge, sweat over a shooter moved to the front for
     /// its first sixteen seconds, and a question mark that comes and goes over one that finds nothing to fight while
-    /// its master fights standing still.
+    /// its master fights standing still. The marks and the names read in the player's language.
     /// </summary>
-    [Fact]
-    public void A_companions_marks_stand_on_its_cards_and_over_it_in_battle()
+    [Theory]
+    [InlineData(
+        "en",
+        "Companions",
+        "Party",
+        "Max",
+        "Front",
+        "Back",
+        new[] { "Grann", "Alexia", "Mia", "Hillary", "Pierre" }
+    )]
+    [InlineData("ko", "동료", "파티", "최대", "전방", "후방", new[] { "그란", "알렉시아", "미아", "힐러리", "피에르" })]
+    public void A_companions_marks_stand_on_its_cards_and_over_it_in_battle(
+        string language,
+        string grid,
+        string party,
+        string max,
+        string front,
+        string back,
+        string[] names
+    )
     {
-        var game = InTown();
-        game.Do("tap Menu", "until panel CompanionDetailPanel", "wait 1", $"shot {Shot(game, "detail")}");
+        var game = InTown($"--lang {language}");
+        game.Do("tap Menu", "until panel CompanionDetailPanel", "wait 1", $"shot {Shot(game, $"detail-{language}")}");
         Assert.Equal(
-            ["Party", "Grann", "Party", "Alexia", "Party", "Mia", "Party", "Hillary", "Max", "Pierre"],
-            Cards(game.Look(), 10)
+            [party, names[0], party, names[1], party, names[2], party, names[3], max, names[4]],
+            Cards(game.Look(), grid, 10)
         );
         game.Do("key Escape", "wait 1", "tap Companion", "until panel CompanionPVEEquipPanel", "wait 3");
-        Assert.Equal(["1", "Grann", "2", "Alexia", "3", "Mia", "4", "Hillary"], Cards(game.Look(), 8));
+        Assert.Equal(["1", names[0], "2", names[1], "3", names[2], "4", names[3]], Cards(game.Look(), grid, 8));
 
         // The archer at the third place steps on past the back's last free room to the front.
-        game.Do("tap Position2", "wait 0.5", "tap Position2", "wait 0.5", $"shot {Shot(game, "team")}");
+        game.Do("tap Position2", "wait 0.5", "tap Position2", "wait 0.5", $"shot {Shot(game, $"team-{language}")}");
         Assert.Equal(
-            ["Front 1", "Front 2", "Front 1", "Back 2"],
-            game.Look().Texts.SkipWhile(text => !text.StartsWith("Front ", StringComparison.Ordinal)).Take(4)
+            [$"{front} 1", $"{front} 2", $"{front} 1", $"{back} 2"],
+            game.Look().Texts.SkipWhile(text => !text.StartsWith($"{front} ", StringComparison.Ordinal)).Take(4)
         );
         game.Do("tap BackButton", "wait 2");
         IntoTheFirstStage(game);
-        game.Do("wait 1", $"shot {Shot(game, "battle")}");
+        game.Do("wait 1", $"shot {Shot(game, $"battle-{language}")}");
         foreach (
             var (name, badge) in ((string, string)[])
                 [("Grann", "Tanker"), ("Alexia", "Fighter"), ("Mia", "Archer"), ("Hillary", "Support")]
@@ -116,9 +134,9 @@ public sealed class CompanionBattleJourney : Journey
     }
 
     /// <summary>A veteran in town, the day's notices read.</summary>
-    Client InTown()
+    Client InTown(string options = "")
     {
-        var game = Start("veteran", "--seed 1");
+        var game = Start("veteran", $"--seed 1 {options}");
         EnterPastNotices(game);
         return game;
     }
@@ -130,9 +148,12 @@ public sealed class CompanionBattleJourney : Journey
         game.Do("until scene Story", "tap Skip", "tap Yes", "until scene Forest", "until control AttackButton");
     }
 
-    /// <summary>The first cards of the grid as it reads: each one's mark, then its name.</summary>
-    static string[] Cards(View view, int count) =>
-        [.. view.Texts.SkipWhile(text => text != "Companions").Skip(1).Take(count)];
+    /// <summary>
+    /// The first cards of the grid as it reads, after its heading: each one's mark, then its name. The heading is the
+    /// last text of its word, since the Korean town's button and page title use the same word.
+    /// </summary>
+    static string[] Cards(View view, string heading, int count) =>
+        [.. view.Texts.Skip(Array.LastIndexOf(view.Texts, heading) + 1).Take(count)];
 
     static string Shot(Client game, string name) => Path.Combine(game.Folder, $"{name}.png");
 }

@@ -61,24 +61,35 @@ public sealed class DailyDungeonJourney : Journey
         Assert.Equal(-25.73f, game.Get<float>("BattleScene.HeroRoot.LocalPosition.X"), 0.01f);
     }
 
-    /// <summary>A device's back key on the result leaves it up, since only its button leads off the cleared field.</summary>
-    [Fact]
-    public void A_back_key_on_the_clear_leaves_the_result_up_and_its_button_still_takes_the_hero_to_town()
+    /// <summary>
+    /// A device's back key on the result leaves it up, since only its button leads off the cleared field: no question
+    /// of leaving the game comes, and the result is titled in the player's language.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Dungeon Clear!", "Do you wish to exit the game?")]
+    [InlineData("ko", "던전 클리어!", "게임을 종료하시겠습니까?")]
+    public void A_back_key_on_the_clear_leaves_the_result_up_and_its_button_still_takes_the_hero_to_town(
+        string language,
+        string cleared,
+        string quit
+    )
     {
-        var game = Enter("veteran");
+        var game = Enter("veteran", $"--lang {language}");
         game.Do("wait 0.5");
         game.RepeatUntil(() => game.Look().Panels.Contains("DailyDungeonClearPanel"), "fight 1");
         game.Do("wait 2", "key Escape", "wait 1");
-        Assert.Contains("DailyDungeonClearPanel", game.Look().Panels);
-        Assert.DoesNotContain("Do you wish to exit the game?", game.Look().Texts);
+        var result = game.Look();
+        Assert.Contains("DailyDungeonClearPanel", result.Panels);
+        Assert.Contains(cleared, result.Texts);
+        Assert.DoesNotContain(quit, result.Texts);
 
         game.Do("tap Lobby", "until 60 scene Lobby", "until panel LobbyHUDPanel");
     }
 
     /// <summary>The day's dungeon entered by taps from the town, on its first free entry.</summary>
-    Client Enter(string save, [CallerMemberName] string test = "")
+    Client Enter(string save, string options = "", [CallerMemberName] string test = "")
     {
-        var game = Start(save, test: test);
+        var game = Start(save, options, test);
         KeepToOneDay(game);
         game.Do("enter", "home", "tap Dungeon", "until panel DungeonSelectPanel", "tap DailyDungeonButton");
         game.Do("until panel DailyDungeonStartPanel", "tap StartButton", "until 60 scene Forest");

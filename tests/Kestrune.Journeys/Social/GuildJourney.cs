@@ -218,23 +218,30 @@ public sealed class GuildJourney : PartyJourney
     /// On another guild's page the tabs stay shut but for the ranking, whose rows open a guild's page in their turn;
     /// the way back returns to the player's own guild before it leaves.
     /// </summary>
-    [Fact]
-    public void Another_guilds_page_opens_only_its_ranking_whose_rows_lead_on_and_back_returns_home()
+    [Theory]
+    [InlineData("en", "Alliance application", "Guild news", "donate")]
+    [InlineData("ko", "동맹 신청", "길드 소식", "기부")]
+    public void Another_guilds_page_opens_only_its_ranking_whose_rows_lead_on_and_back_returns_home(
+        string language,
+        string alliance,
+        string news,
+        string donate
+    )
     {
-        var (ann, _) = TwoGuildsAndASearch();
+        var (ann, _) = TwoGuildsAndASearch($"--lang {language}");
         ann.Do("tap NewsTab", "wait 0.5");
-        Assert.Contains("Alliance application", ann.Look().Texts);
-        Assert.DoesNotContain("Guild news", ann.Look().Texts);
+        Assert.Contains(alliance, ann.Look().Texts);
+        Assert.DoesNotContain(news, ann.Look().Texts);
 
-        ann.Do("tap RankingTab", "wait 1.5", $"shot {Shot(ann, "others-ranking")}");
+        ann.Do("tap RankingTab", "wait 1.5", $"shot {Shot(ann, $"others-ranking-{language}")}");
         ann.Do($"tap {Qerra}", "wait 1.5");
-        Assert.Contains("donate", ann.Look().Texts);
+        Assert.Contains(donate, ann.Look().Texts);
         ann.Do("tap RankingTab", "wait 1", "tap Vessa", "wait 1.5");
-        Assert.Contains("Alliance application", ann.Look().Texts);
+        Assert.Contains(alliance, ann.Look().Texts);
 
-        ann.Do("key Escape", "wait 1.5", $"shot {Shot(ann, "home-again")}");
+        ann.Do("key Escape", "wait 1.5", $"shot {Shot(ann, $"home-again-{language}")}");
         Assert.Contains("GuildPanel", ann.Look().Panels);
-        Assert.Contains("donate", ann.Look().Texts);
+        Assert.Contains(donate, ann.Look().Texts);
         ann.Do("key Escape", "wait 1");
         Assert.DoesNotContain("GuildPanel", ann.Look().Panels);
     }
@@ -246,9 +253,9 @@ public sealed class GuildJourney : PartyJourney
     static (Client, Client) Pair(Client[] players) => (players[0], players[1]);
 
     /// <summary>Ann and Bo in town, and Ann has founded Qerra.</summary>
-    (Client Ann, Client Bo) QerraFounded(string test)
+    (Client Ann, Client Bo) QerraFounded(string test, string options = "")
     {
-        var (ann, bo) = Pair(Gather(["veteran", "veteran"], AllModes, test));
+        var (ann, bo) = Pair(Gather(["veteran", "veteran"], $"{AllModes} {options}", test));
         OpenNoGuild(ann);
         Found(ann, Qerra);
         ann.Do("tap OkayButton", "wait 1");
@@ -271,9 +278,9 @@ public sealed class GuildJourney : PartyJourney
     }
 
     /// <summary>Ann founds Qerra and Bo Vessa, and Ann looks Vessa up by name.</summary>
-    (Client Ann, Client Bo) TwoGuildsAndASearch([CallerMemberName] string test = "")
+    (Client Ann, Client Bo) TwoGuildsAndASearch(string options = "", [CallerMemberName] string test = "")
     {
-        var (ann, bo) = QerraFounded(test);
+        var (ann, bo) = QerraFounded(test, options);
         OpenNoGuild(bo);
         Found(bo, "Vessa");
         bo.Do("tap OkayButton", "wait 1");

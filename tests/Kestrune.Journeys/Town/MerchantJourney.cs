@@ -10,11 +10,22 @@ public sealed class MerchantJourney : Journey
     static void OpenShop(Client player) =>
         player.Do("walk 17", "wait 1", "tap Merchant SkeletonData", "until panel MerchantPanel", "wait 1");
 
-    [Fact]
-    public void Three_large_potions_cost_144_with_the_discount_and_max_sends_a_whole_stack_unchecked()
+    /// <summary>
+    /// The merchant calls out and sells in the player's language: his greeting, the purse's refusal and the goods'
+    /// names read as the language file and the tables give them.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Aren't you lacking in hp and mp?", "Insufficient Gold.", "Bronze Level Up Token")]
+    [InlineData("ko", "HP와 MP가 부족하지 않나요?", "골드가 부족합니다.", "청동 레벨 업 토큰")]
+    public void Three_large_potions_cost_144_with_the_discount_and_max_sends_a_whole_stack_unchecked(
+        string language,
+        string greeting,
+        string shortOfGold,
+        string token
+    )
     {
-        var player = Start("novice");
-        player.Do("trained 101 5", "enter", "walk 20", "until 2 text Aren't you lacking in hp and mp?");
+        var player = Start("novice", $"--lang {language}");
+        player.Do("trained 101 5", "enter", "walk 20", $"until 2 text {greeting}");
         // The merchant calls out as the player comes near.
         Assert.True(player.Get<bool>("MerchantCollides.merchantVoice.IsPlaying"));
         OpenShop(player);
@@ -39,18 +50,18 @@ public sealed class MerchantJourney : Journey
         player.Do("tap Buy6", "until panel MerchantPurchasePanel", "tap PurchaseMax", "tap PurchaseOkay", "wait 1");
         Assert.Equal(gold - 144 - 1200, Gold(player));
         player.Do("tap Buy6", "until panel MerchantPurchasePanel", "tap PurchaseMax", "tap PurchaseOkay", "wait 1");
-        Assert.Contains(player.Look().Texts, text => text.StartsWith("Insufficient Gold.", StringComparison.Ordinal));
+        Assert.Contains(player.Look().Texts, text => text.StartsWith(shortOfGold, StringComparison.Ordinal));
         player.Do("tap No", "wait 0.5");
         Assert.Equal(gold - 144 - 1200, Gold(player));
         Assert.DoesNotContain("MerchantPurchasePanel", player.Look().Panels);
 
         player.Do("tap Materials", "wait 1", $"shot {Shot(player, "materials")}");
-        Assert.Contains("Bronze Level Up Token", player.Look().Texts);
+        Assert.Contains(token, player.Look().Texts);
 
         // The page shown cannot be asked for again; the jewels tab, with nothing to sell, leaves it as it is.
         player.Do("tap Jewels", "wait 0.5");
         var tabs = player.Look();
-        Assert.Contains("Bronze Level Up Token", tabs.Texts);
+        Assert.Contains(token, tabs.Texts);
         Assert.DoesNotContain("Materials", tabs.Controls);
         Assert.Contains("Consumables", tabs.Controls);
         player.Do("tap BackButton", "wait 0.5", "audit");
