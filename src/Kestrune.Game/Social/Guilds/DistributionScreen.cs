@@ -49,6 +49,9 @@ public sealed class DistributionScreen : GuildFundScreen
     /// <summary>No more than the fund; the field is corrected to it.</summary>
     public void Renewal(string _ = "")
     {
+        // Kept: an empty share reads 0 through the language's own gold line, as every other share does. Written as
+        // the English "0 gold" it stands, the Korean page would read English beside its Korean figures (fault: a
+        // plainly wrong result).
         if (Record is not { } record || Capped(m_GuildDistributionInputGold, record.m_Gold) is not { } amount)
         {
             m_OnePaymentsPerPersonText.Text = GoldText(0);

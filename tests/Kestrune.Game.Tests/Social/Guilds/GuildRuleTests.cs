@@ -640,6 +640,33 @@ public sealed class LegacyGuildTests : RequestTest
         Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
     }
 
+    /// <summary>
+    /// The share per member as the amount is typed: a whole share through the language's gold line, and 0 through the
+    /// same line for an amount that is no number or below one, so that the Korean page reads no English.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "300", "100 gold")]
+    [InlineData(false, "0", "0 gold")]
+    [InlineData(false, "abc", "0 gold")]
+    [InlineData(false, "", "0 gold")]
+    [InlineData(true, "300", "100 골드")]
+    [InlineData(true, "0", "0 골드")]
+    [InlineData(true, "abc", "0 골드")]
+    public void A_share_reads_its_gold_in_the_pages_own_language(bool isKorean, string typed, string shown)
+    {
+        if (isKorean)
+            Device.Language = DeviceLanguage.Korean;
+        OpenFundOf(1000, 3, 5000);
+        GuildEntry.ShowPage(DistributionScreen.Panel);
+        Frames();
+        var panel = Screens.Find<DistributionScreen>()!;
+
+        panel.m_GuildDistributionInputGold.Text = typed;
+        panel.Renewal();
+
+        Assert.Equal(shown, panel.m_OnePaymentsPerPersonText.Text);
+    }
+
     /// <summary>The guild page of a master whose guild holds the fund given, among the members given.</summary>
     GuildDataScreen OpenFundOf(int fund, int members, int purse)
     {
