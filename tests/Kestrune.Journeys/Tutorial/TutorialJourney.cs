@@ -159,14 +159,20 @@ public sealed class TutorialJourney : Journey
         Assert.True(game.State<bool>("IsInventoryTutorialDone"));
     }
 
-    /// <summary>The first companion into the team, then strengthened and evolved, each lesson with its cards.</summary>
-    static void Companions(Client game)
+    /// <summary>
+    /// The first companion into the team, then strengthened and evolved, each lesson with its cards. In the lesson
+    /// named, if one is, the server is restarted as its companion is summoned or strengthened, and the room is joined
+    /// again before its next step.
+    /// </summary>
+    static void Companions(Client game, string? lostIn = null)
     {
         Hint(game, "tap OK", "Tap to open Companion button", "Companion");
         Hint(game, "tap Companion", "Tap Companion to see its properties", "PetSlot1");
         game.Do("tap PetSlot1", "until text Tap Summon to take a companion to battle", "wait 0.5");
         var place = Assert.Single(Lifted(game));
+        LoseTheLine(game, lostIn == "team");
         Hint(game, $"tap {place}", "Tap on the Back button to return to lobby", "BackButton");
+        Rejoin(game, lostIn == "team");
         game.Do("tap BackButton", "until panel TutorialRewardPanel", "wait 1.5");
         Assert.Contains("Max", game.Look().Texts);
         Assert.Contains("300", game.Look().Texts);
@@ -177,7 +183,9 @@ public sealed class TutorialJourney : Journey
         Hint(game, "tap PetSlot1", "Click to the Strengthen button", "StrengthenButton");
         Hint(game, "tap StrengthenButton", "Choice the companion", "PetSlot2");
         Hint(game, "tap PetSlot2", "Strengthen start", "StartStrengthen");
+        LoseTheLine(game, lostIn == "strengthening");
         game.Do("tap StartStrengthen", "until 20 text Tap the Companion to evolve", "wait 0.5");
+        Rejoin(game, lostIn == "strengthening");
         Assert.True(game.State<bool>("IsCompanionStrengthenTutorialDone"));
         Assert.Equal(["PetSlot1"], Lifted(game));
         Hint(game, "tap PetSlot1", "Click to the evolve button", "EvolveButton");
@@ -186,6 +194,18 @@ public sealed class TutorialJourney : Journey
         game.Do("tap StartEvolve", "until 30 text Tap on the Back button to return to lobby", "wait 0.5");
         Assert.True(game.State<bool>("isCompanionEvolveTutorialDone"));
         Assert.Contains("Cave Orc", game.Look().Texts);
+    }
+
+    static void LoseTheLine(Client game, bool now)
+    {
+        if (now)
+            game.Do("reboot 8");
+    }
+
+    static void Rejoin(Client game, bool now)
+    {
+        if (now)
+            game.Do("wait 12");
     }
 
     /// <summary>
@@ -223,6 +243,28 @@ public sealed class TutorialJourney : Journey
         Assert.DoesNotContain("BlacksmithPanel", game.Look().Panels);
         Hint(game, "tap Next", "Tap to open inventory", "Inventory");
         game.Do("audit");
+    }
+
+    /// <summary>
+    /// The line to the server lost and back in a companions' lesson: the room joined again spawns the hero anew, and
+    /// the hand stays on the lesson's steps, so that nothing of the town is left lifted over the guides of the lessons
+    /// that follow.
+    /// </summary>
+    [Theory]
+    [InlineData("team")]
+    [InlineData("strengthening")]
+    public void A_connection_lost_in_a_companions_lesson_leaves_the_hand_on_its_steps_and_the_lessons_go_on(
+        string lesson
+    )
+    {
+        var game = Start();
+        Greeting(game);
+        game = Smith(game, FirstBattle(game));
+        Bag(game);
+        Companions(game, lesson);
+        game.Do("tap BackButton", "until panel TutorialPanel", "until text eliminate spirits much faster.", "wait 0.5");
+        Assert.Equal(["Next", "Skip"], Lifted(game).Order());
+        Hint(game, "tap Next", "Tap on Skill to have a view of your skills", "Skills");
     }
 
     /// <summary>A second skill learned and equipped, the last line and cards, and every menu open to the player.</summary>

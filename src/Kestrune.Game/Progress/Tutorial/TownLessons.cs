@@ -63,6 +63,13 @@ static class TownLessons
     /// </summary>
     static bool IsUnderWayAtTheSmith => Screens.IsOpen(BlacksmithScreen.Panel);
 
+    /// <summary>
+    /// Kept: so too with the companions' lessons, their pages open. Starting over there would lift the town's button
+    /// of the lesson's first step beneath those pages and leave it lifted, to take a tap over the guide of the skills'
+    /// lesson that follows (fault: a plainly wrong result).
+    /// </summary>
+    static bool IsUnderWayWithTheCompanions => Screens.IsOpen(CompanionInventoryScreen.Panel);
+
     static void ResumeAfterBattle(LobbyHUDScreen hud, bool isGuideOpen)
     {
         if (IsLobbySecondTutorialDone && !IsUpgradeEquipmentTutorialDone)
@@ -76,12 +83,12 @@ static class TownLessons
         }
         else if (IsInventoryTutorialDone && !IsCompanionEquipTutorialDone)
         {
-            if (OpenHand() is { } hand && !isGuideOpen)
+            if (!IsUnderWayWithTheCompanions && OpenHand() is { } hand && !isGuideOpen)
                 hand.CompanionFirstPosition();
         }
         else if (IsCompanionEquipTutorialDone && !isCompanionEvolveTutorialDone)
         {
-            if (OpenHand() is { } hand && !isGuideOpen)
+            if (!IsUnderWayWithTheCompanions && OpenHand() is { } hand && !isGuideOpen)
                 hand.CompanionStrengthenFirstPosition();
         }
         else if (isCompanionEvolveTutorialDone && !IsAccountTutorialDone)
