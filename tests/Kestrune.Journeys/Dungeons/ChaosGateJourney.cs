@@ -82,6 +82,29 @@ public sealed class ChaosGateJourney : Journey
         game.Do("until panel LobbyHUDPanel", "audit");
     }
 
+    /// <summary>
+    /// The result's replay and next stage end on the world map, as every way out of a stage does, aimed at the player's
+    /// own stages again, not at the gate's number; in either language the buttons say what they do.
+    /// </summary>
+    [Theory]
+    [InlineData("Replay", "en", "Replay")]
+    [InlineData("Next Stage", "ko", "다음 스테이지")]
+    public void The_results_replay_and_next_stage_lead_to_the_world_map(string exit, string language, string caption)
+    {
+        var game = Start("veteran", $"{AllModes} --lang {language}");
+        game.Do("enter", "home");
+        var furthest = game.Get<int>("GameInformation.MaxStageAvailable");
+        game.Do("tap Chaos", "until panel ChaosGateStartPanel", "tap StartButton", "until 60 scene Forest");
+        game.Do("wait 1", "fall", "until panel ChaosGateClearPanel", $"until text {caption}");
+
+        game.Do($"tap {exit}", "until 60 scene WorldMap", "until control Town");
+        Assert.Equal(
+            (furthest, furthest),
+            (game.Get<int>("GameInformation.StageAvailable"), game.Get<int>("GameInformation.MaxStageAvailable"))
+        );
+        game.Do("tap Town", "until 60 scene Lobby", "until panel LobbyHUDPanel", "audit");
+    }
+
     /// <summary>The gate's battle opens under its title in the Korean game's own words, as a stage's does.</summary>
     [Fact]
     public void A_Korean_defence_of_the_gate_opens_under_its_Korean_title()

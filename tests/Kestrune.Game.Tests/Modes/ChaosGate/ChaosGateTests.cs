@@ -149,6 +149,32 @@ public sealed class ChaosGateTests : ServedScreenTest
         return Screens.Find<ChaosGateClearScreen>()!;
     }
 
+    /// <summary>
+    /// Each of the result's four ways out is a tap away and takes its own way to the loading scene: the replay has the
+    /// bags fetched again, the next stage marks the battle's loading, the world map and the village neither.
+    /// </summary>
+    [Theory]
+    [InlineData("Replay", false, false)]
+    [InlineData("Next Stage", true, true)]
+    [InlineData("World Map", false, true)]
+    [InlineData("Lobby", false, true)]
+    public void Each_way_out_of_the_result_is_a_tap_away_and_takes_its_own_way(
+        string exit,
+        bool battleLoading,
+        bool weaponsKept
+    )
+    {
+        FellCastle();
+        (InventoryDataHandler.Instance.FirstLoadWeapon, BattleLoading) = (true, false);
+
+        Tap(exit);
+
+        Assert.Equal(
+            (Scenes.LoadingScreen, battleLoading, weaponsKept),
+            (SceneLoader.ActiveName, BattleLoading, InventoryDataHandler.Instance.FirstLoadWeapon)
+        );
+    }
+
     static void OpenShop()
     {
         // The bags are in, so that the shop opens at once.

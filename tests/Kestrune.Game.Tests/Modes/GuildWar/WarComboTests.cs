@@ -336,6 +336,39 @@ public sealed class WarComboTests : GameTest
         Assert.Equal((false, 100f, true), (Controls.IsUseSkill, CurMp, Controls.Skills.IsReady(0)));
     }
 
+    /// <summary>
+    /// A skill equipped four places on from an empty one opens the war on that empty place's button, as in every other
+    /// battle, and is cast from there; the button of a place that holds its own skill shows that one.
+    /// </summary>
+    [Fact]
+    public void A_skill_behind_an_empty_place_opens_the_war_on_that_places_button_and_is_cast_from_it()
+    {
+        var slots = SkillsDataHandler.Instance.EquippedSkillsSlotList;
+        (string name, int position)[] equipped = [(SkillPlan.Bash, 1), (SkillPlan.Charge, 4), ("Blade Rain", 5)];
+        foreach (var (name, position) in equipped)
+            slots[position]
+                .InitializeSkillItemData(
+                    new SkillsItem
+                    {
+                        skillName = name,
+                        skillStatus = SkillStatus.EQUIPPED,
+                        currentSkillCooldown = 10,
+                        currentSkillMPCost = 30,
+                    }
+                );
+        // The war's opening: its controls' start, then its field's icons.
+        Controls.Skills.Start();
+        RaidLoading.ShowSkillIcons(Controls);
+        Assert.Equal(
+            [SkillPlan.Charge, SkillPlan.Bash, "", ""],
+            Enumerable.Range(0, SkillBar.ButtonCount).Select(Controls.Skills.NameOn)
+        );
+
+        Controls.OnSkillSlot1Click();
+
+        Assert.Equal((70f, 10f), (CurMp, SkillBar.At(4).skillCountdownTimer));
+    }
+
     /// <summary>The war's controls keep their place in the battle's screen when the player is in a party.</summary>
     [Fact]
     public void The_wars_controls_keep_their_order_in_a_party()

@@ -143,7 +143,10 @@ public static class RaidLoading
         }
     }
 
-    /// <summary>Each of the four skill buttons shows the skill of its slot, or else of the slot four further on.</summary>
+    /// <summary>
+    /// Each of the four skill buttons shows the skill of its slot, or else of the slot four further on; in the guild war
+    /// too, for the reason that <see cref="SkillBar.Start"/> gives.
+    /// </summary>
     public static void ShowSkillIcons(ControllerScreen controls)
     {
         var slots = SkillsDataHandler.Instance.EquippedSkillsSlotList;

@@ -9,7 +9,13 @@ partial class ChaosGateClearScreen
     const float BoxFloor = -112;
     const float LightScale = 44;
     const float PartHeight = 270;
-    const float EntranceFromRight = 390;
+    const float EntranceFromRight = 410;
+    const float ExitWidth = 176;
+    const float ExitGap = 8;
+
+    // The window keeps its top where the ribbon needs it and ends above the two rows of ways out.
+    const float WindowHeight = 536;
+    const float WindowRise = 56;
 
     // The ribbon stands over the window's top edge and stays a little below the screen's.
     const float RibbonRise = 28;
@@ -47,15 +53,10 @@ partial class ChaosGateClearScreen
                         )
                         .Spaced(8)
                         .Padded(new Insets(28, 80, 28, 24))
-                        .Sized(1040, 588)
-                        .At(0, 30)
+                        .Sized(1040, WindowHeight)
+                        .At(0, WindowRise)
                 ),
-                Kit.Row(
-                        Kit.Button("World Map", s.OnClickReturnWorldMapButton),
-                        Kit.MainButton("Village", s.OnClickReturnVillageButton).Named("Lobby")
-                    )
-                    .Spaced(12)
-                    .Pinned(Anchor.BottomRight, -24, 20),
+                Exits(s).Pinned(Anchor.BottomRight, -24, 20),
                 // Beside the chat's button, which stays.
                 (s.shortcuts = DropShortcuts.Build(bagWaitsForTutorial: false)).Pinned(Anchor.BottomLeft, 400, 20),
                 Entrance().Pinned(Anchor.BottomRight, -EntranceFromRight, 20),
@@ -63,6 +64,22 @@ partial class ChaosGateClearScreen
                 (s.figures = Figures(s)).Owner.Hidden(),
             ]
         );
+
+    // The ways out of the run, each as wide as the widest, the way home in gold at the foot.
+    static ListLayout Exits(ChaosGateClearScreen s)
+    {
+        Button[] exits =
+        [
+            Kit.Button("Replay", s.OnReplayButtonClick),
+            Kit.Button("Next Stage", s.OnClickNextStageButton),
+            Kit.Button("World Map", s.OnClickReturnWorldMapButton),
+            Kit.MainButton("Village", s.OnClickReturnVillageButton).Named("Lobby"),
+        ];
+        foreach (var exit in exits)
+            exit.AtLeast(ExitWidth, 0);
+        return Kit.Column(Kit.Row(exits[0], exits[1]).Spaced(ExitGap), Kit.Row(exits[2], exits[3]).Spaced(ExitGap))
+            .Spaced(ExitGap);
+    }
 
     // Back to the gate for another defence, between the shortcuts and the ways home.
     static Button Entrance()

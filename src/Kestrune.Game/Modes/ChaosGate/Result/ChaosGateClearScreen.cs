@@ -1,8 +1,8 @@
 namespace Kestrune.Game.Modes.ChaosGate.Result;
 
 /// <summary>
-/// The end of a defence: who fought, the animated result, and the ways out, to town or to the map, with the stage
-/// result's shortcuts to the bag, skills and companions.
+/// The end of a defence: who fought, the animated result, and the stage result's ways out (replay, next stage, the
+/// world map and the village), with its shortcuts to the bag, skills and companions.
 /// </summary>
 public sealed partial class ChaosGateClearScreen : ActiveScreen, IResultShortcuts
 {

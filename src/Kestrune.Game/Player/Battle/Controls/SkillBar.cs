@@ -41,7 +41,13 @@ public sealed class SkillBar(ControllerScreen controls)
 
     public bool IsReady(int button) => SkillSlotTimer[button] <= 0 && NameOn(button) != "";
 
-    /// <summary>No cool-down carries over from an earlier run.</summary>
+    /// <summary>
+    /// No cool-down carries over from an earlier run. Each button offers its own position's skill, else its partner's.
+    /// Kept in the guild war too, whose opening would offer only a button's own position: there a skill equipped four
+    /// places on from an empty one would sit on no button, and a button turns to its partner only once its own skill is
+    /// cast, so that skill could never be cast in the war, though the skills window equips it there and every other
+    /// battle offers it (fault: a plainly wrong result).
+    /// </summary>
     public void Start()
     {
         totalSkillEquipped = Enumerable.Range(0, Positions).Count(IsEquipped);
