@@ -6,7 +6,7 @@ namespace Kestrune.Game.Realtime;
 
 /// <summary>
 /// Knows the opening of the room that a battle is fought in. When the connection drops and the room found again under
-/// its name was opened anew, as after the server restarted, the battle is not in it: its waves, boss and health went
+/// its name was opened anew, as after the server restarted or a lone player's line was cut, the battle is not in it: its waves, boss and health went
 /// with the old room. Rather than leave the player in an empty field that can never end (fault: a plainly wrong
 /// result), the watch says so and takes the player to town.
 /// A player who fought a party's stage or the war alone there keeps the whole battle on the own client and plays on in
@@ -15,7 +15,8 @@ namespace Kestrune.Game.Realtime;
 /// </summary>
 public sealed class BattleRoomWatch
 {
-    public const string LostText = "The server restarted and the battle could not go on. You will return to town.";
+    public const string LostText =
+        "The connection to the server was lost, and the battle could not go on. You will return to town.";
 
     string opening = "";
     bool isShared,

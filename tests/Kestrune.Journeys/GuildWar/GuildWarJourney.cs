@@ -180,7 +180,7 @@ public sealed class GuildWarJourney : PartyJourney
                 player,
                 view =>
                     view.Texts.Contains(
-                        "The server restarted and the battle could not go on. You will return to town."
+                        "The connection to the server was lost, and the battle could not go on. You will return to town."
                     ),
                 seconds: 30
             );

@@ -329,7 +329,7 @@ public abstract class AdventureJourney : PartyJourney
             bo.Do("tap Stage9");
             AllArriveIn(stage: 9);
             ann.Do("reboot");
-            AllUntil(game => Shows(game, "The server restarted and the battle could not go on."));
+            AllUntil(game => Shows(game, "The connection to the server was lost, and the battle could not go on."));
             Snap("lost");
             party.ForEach(game => game.Do("tap OkayButton"));
             AllUntil(game => game.Look().Scene == "Lobby");

@@ -9,7 +9,8 @@ namespace Kestrune.Journeys.Raid;
 public sealed class RaidRestartJourney : PartyJourney
 {
     const string Title = "Comeback";
-    const string Lost = "The server restarted and the battle could not go on. You will return to town.";
+    const string Lost =
+        "The connection to the server was lost, and the battle could not go on. You will return to town.";
     const string Waiting = "Loading...";
     const string GaveUp = "Error: The connection to the server is unstable. please try again.";
 
@@ -78,6 +79,21 @@ public sealed class RaidRestartJourney : PartyJourney
         UntilTogether(ann, _ => ann.Get<bool>("Multiplayer.InRoom"), seconds: 20, "a town channel");
         Assert.Equal("Channel1", ann.Get<string>("Multiplayer.Room.Name"));
         Assert.DoesNotContain(GaveUp, ChatLines(ann));
+    }
+
+    /// <summary>
+    /// A lone raider's line cut, and the server still up: the room he was alone in closed with it, and the one found
+    /// again is new. He is told that the line was lost, in his language, and not that the server restarted.
+    /// </summary>
+    [Theory]
+    [InlineData("en", Lost)]
+    [InlineData("ko", "서버와의 연결이 끊어져 전투를 이어갈 수 없습니다. 마을로 돌아갑니다.")]
+    public void A_lone_raider_whose_line_is_cut_is_told_it_was_lost_and_goes_to_town(string language, string told)
+    {
+        var ann = Start("veteran", $"--lang {language}");
+        ann.Do("enter", "raid", "raidfight 2", "sever", $"until 30 text {told}", "wait 1");
+        ann.Do($"shot {Path.Combine(ann.Folder, "line-cut.png")}");
+        ann.Do("tap OkayButton", "until scene Lobby");
     }
 
     /// <summary>The chat's line of it names its sender, the game itself, in the player's language.</summary>
