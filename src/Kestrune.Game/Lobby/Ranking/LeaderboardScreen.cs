@@ -158,11 +158,9 @@ public sealed partial class LeaderboardScreen : ActiveScreen, ICurrencyDisplay
     /// </summary>
     void AskNext(string afterRank)
     {
-        SetAsk(GameInformation.FinalUsername, afterRank);
-        if (Socket is not { } socket)
-            return;
         Screens.Show(LoadingWindowScreen.Panel2);
-        socket.Emit(RankingEvents.Level, rank_info);
+        SetAsk(GameInformation.FinalUsername, afterRank);
+        Socket?.Emit(RankingEvents.Level, rank_info);
     }
 
     /// <summary>A page of the ranking, or word that nothing follows.</summary>

@@ -180,13 +180,26 @@ public sealed class LeaderboardTests : ScreenTest
 
     /// <summary>
     /// Pulling past the last row loaded asks for the next page under the busy panel, which takes every tap, whether or
-    /// not the chat's line is up: the socket keeps the ask until it is, and the page's reply takes the panel away.
+    /// not the chat's line is up, or a chat hub there to carry the ask: the socket keeps the ask until it is, and the
+    /// page's reply takes the panel away.
     /// </summary>
-    [Fact]
-    public void The_next_page_is_asked_under_a_busy_panel_even_while_the_chat_is_down_and_its_page_takes_it_away()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_next_page_is_asked_under_a_busy_panel_even_while_the_chat_is_down_and_its_page_takes_it_away(
+        bool hub
+    )
     {
-        OpenWithChat(Page(0, 10, "57"));
-        Assert.False(ChatUI.chatUi!.socket!.IsConnected);
+        if (hub)
+        {
+            OpenWithChat(Page(0, 10, "57"));
+            Assert.False(ChatUI.chatUi!.socket!.IsConnected);
+        }
+        else
+        {
+            Board.InitializeLevel(Page(0, 10, "57"));
+            Seconds(0.5f);
+        }
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
 
         Pull();
