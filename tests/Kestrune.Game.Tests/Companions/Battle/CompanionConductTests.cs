@@ -372,6 +372,27 @@ public sealed class CompanionConductTests : CompanionTest
         static int Shown() => World.FindAll<EnemyShowText>().Count(text => text.Owner.ActiveInWorld);
     }
 
+    /// <summary>A fighter's blow that it does not break off for its fall ends with it still fallen, not free.</summary>
+    [Fact]
+    public void A_move_that_ends_as_its_companion_falls_leaves_it_fallen()
+    {
+        var (fighter, monster) = (Enlist("Pierre"), Dummy(4));
+        fighter.Enabled = false;
+        fighter.Moves.PetAttack(CompanionMove.Attack1, monster.parentTransform);
+        var attack = fighter.pet.Duration(MonsterAnimations.Attack1);
+        fighter.PetTakeDamage(monster.parentTransform, 5000);
+        Assert.Equal(CompanionBehaviour.PetBehaviourEvent.Dying, fighter.petBehaviourEvent);
+
+        var states = new HashSet<CompanionBehaviour.PetBehaviourEvent>();
+        for (var frame = 0; frame < attack * 60 + 6 && fighter.Owner.ActiveInWorld; frame++)
+        {
+            Frames();
+            states.Add(fighter.petBehaviourEvent);
+        }
+        Assert.Equal([CompanionBehaviour.PetBehaviourEvent.Dying], states);
+        Assert.False(fighter.Require<CapsuleCollider>().Enabled, "its fallen body can be struck again");
+    }
+
     /// <summary>Its shield is the hero's until its time is up, whether or not the guard still stands.</summary>
     [Fact]
     public void A_guards_shield_stays_with_the_hero_for_its_time_after_the_guard_has_fallen()
