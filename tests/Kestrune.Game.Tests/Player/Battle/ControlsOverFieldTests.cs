@@ -64,6 +64,20 @@ public sealed class ControlsOverFieldTests : ScreenTest
         );
     }
 
+    /// <summary>A stage's controls and the arena's bear the panel name by which the screens opened over a battle find them.</summary>
+    [Theory]
+    [InlineData(Scenes.Forest)]
+    [InlineData(Scenes.ArenaField)]
+    public void A_battles_controls_are_found_by_their_panels_name(string scene)
+    {
+        PackedContent.MountAll();
+        IsLobbyFirstTutorialDone = IsLobbySecondTutorialDone = IsForestTutorialDones = true;
+        IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = IsSkillTutorialDone = true;
+        Open(scene);
+
+        Assert.Same(World.Find<GeneratorParent>()!.panelController, World.Find(ScreenNames.CONTROLLER_SCREEN_STRING));
+    }
+
     /// <summary>The arena's count-down is drawn over every figure of its field, their marks and numbers among them.</summary>
     [Fact]
     public void The_arena_s_count_down_is_drawn_over_every_figure_of_its_field()

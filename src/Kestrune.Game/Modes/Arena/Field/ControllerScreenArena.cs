@@ -21,13 +21,18 @@ public sealed class ControllerScreenArena : ControllerScreen
     static bool HasFighter => PlayerController_Arena.playerControllerArena.Exists() && ArenaGenerator.Instance.Exists();
 
     /// <summary>
-    /// Fills its parent. Child 0 is the layer of buttons, which the driver hides and shows. Space calls the companions
-    /// back here, so J alone attacks.
+    /// Fills its parent, under the panel name by which the screens over a battle find it, as a stage's controls do.
+    /// Child 0 is the layer of buttons, which the driver hides and shows. Space calls the companions back here, so J
+    /// alone attacks.
     /// </summary>
-    public static new ControllerScreenArena Build() =>
-        Kit.Part<ControllerScreenArena>(s =>
+    public static new ControllerScreenArena Build()
+    {
+        var controls = Kit.Part<ControllerScreenArena>(s =>
             Kit.Layer(Buttons(s, spaceAttacks: false), s.SkillSlideAnim = SkillCutIn.Build())
         );
+        controls.Owner.Name = ScreenNames.CONTROLLER_SCREEN_STRING;
+        return controls;
+    }
 
     /// <summary>A press while a combo step plays is remembered, and chains at the step's last quarter.</summary>
     public override void OnAttackClick()
