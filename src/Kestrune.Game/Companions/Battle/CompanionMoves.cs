@@ -117,8 +117,9 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
 
     void AttackNormal(CompanionMove move, SceneObject target)
     {
-        // Kept: a healer has no strike of its own, so it is free again at once; left in the attack it was sent to, with
-        // no move to end it, it would stand there for the rest of the stage (fault: a plainly wrong result).
+        // Kept: a healer has no strike of its own, so it is free again at once. In the guild war it keeps a foe while its
+        // skill cools down, and so is still sent to cast beside its master; left in the attack it was sent to, with no
+        // move to end it, it would stand there for the rest of the war (fault: a plainly wrong result).
         if (companion.IsBuffer)
         {
             companion.petBehaviourEvent = PetBehaviourEvent.Clear;

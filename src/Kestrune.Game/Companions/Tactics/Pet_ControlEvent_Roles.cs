@@ -84,7 +84,7 @@ public sealed class Pet_ControlEvent_State_Assassin : Pet_ControlEvent_State
             return;
         var (weakest, least) = ((SceneObject?)null, float.PositiveInfinity);
         foreach (var root in Mode.Enemies)
-            if (live.Search.IsUsable(root) && Mode.HpOf(root) is var hp && hp < least)
+            if (live.Search.IsUsable(root, byBody: true) && Mode.HpOf(root) is var hp && hp < least)
                 (weakest, least) = (root, hp);
         if (!weakest.Exists())
             (m_eTatics, live.targetEnemy) = (ETatics.INDUCE, null);

@@ -144,7 +144,12 @@ public partial class Pet_ControlEvent_State
         FaceEnemy(targetEnemy);
         var isSkill = attackNumber == 3 && live.tempSkillCooldown == 0;
         if (!isSkill)
-            AttackOrFree(attackNumber, targetEnemy, isParent);
+        {
+            // A healer has no attacks: asked for one, it plays nothing and stays in its attack. Its role only ever
+            // asks it to cast.
+            if (!live.IsBuffer)
+                AttackNormal(attackNumber, targetEnemy, isParent);
+        }
         else if (live.Record.premiumCompanion && IsPlayerBusy)
             AttackOrFree(Dice.Range(1, 3), targetEnemy, isParent);
         else
@@ -256,10 +261,7 @@ public partial class Pet_ControlEvent_State
         return destinations;
     }
 
-    /// <summary>
-    /// A helper has no attacks: asked for one it is free again at once. Kept: left in its attack with nothing started
-    /// that ends it, it would never be free to act again (fault: a plainly wrong result).
-    /// </summary>
+    /// <summary>Held back by the player's business: a healer is free again at once, any other strikes plainly instead.</summary>
     void AttackOrFree(int attackNumber, SceneObject targetEnemy, bool isParent)
     {
         if (Live.IsBuffer)

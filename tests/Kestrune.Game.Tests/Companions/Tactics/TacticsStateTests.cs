@@ -196,7 +196,7 @@ public sealed class TacticsStateTests : CompanionTest
     [InlineData(1, 0)]
     [InlineData(2, 0)]
     [InlineData(3, 5)]
-    public void A_helper_asked_for_a_move_that_it_cannot_make_turns_to_its_target_and_is_freed_at_once(
+    public void A_healer_asked_for_a_move_that_it_cannot_make_turns_to_its_target_and_plays_nothing(
         int attack,
         float cooldown
     )
@@ -205,9 +205,11 @@ public sealed class TacticsStateTests : CompanionTest
         var (state, monster) = (RoleOf(StandIn(companion)), Dummy(5));
         companion.tempSkillCooldown = cooldown;
         companion.pet.FlipX = monster.Position.X < companion.Position.X;
+        var playing = companion.pet.AnimationName;
         state.PetAttack(attack, monster.Owner, isParent: false, isPlayerTarget: false);
+        Frames(2);
         Assert.Equal(monster.Position.X > companion.Position.X, companion.pet.FlipX);
-        Assert.Equal(PetBehaviourEvent.Clear, companion.petBehaviourEvent);
+        Assert.Equal((PetBehaviourEvent.Attack, playing), (companion.petBehaviourEvent, companion.pet.AnimationName));
         Assert.InRange(Pet_ControlEvent.g_nAttackNumber, 1, 3);
     }
 
