@@ -27,8 +27,12 @@ public sealed class ChatHUDPanel : SingletonParent
 
     public const int AfterDuplicateLogin = 3;
 
-    // A time rather than a task, which hiding the HUD would end with the buttons still resting.
-    float restedAt;
+    /// <summary>Whether a macro may be sent: false while the buttons rest after one.</summary>
+    public bool CoolTime_On = true;
+
+    /// <summary>How long the buttons have rested, and the fill of their rest images.</summary>
+    float fTime,
+        FillAmount;
 
     const int OwnChatButton = 2;
 
@@ -87,8 +91,6 @@ public sealed class ChatHUDPanel : SingletonParent
             own.Owner.SetActive(false);
     }
 
-    public bool CoolTime_On => Clock.Time >= restedAt;
-
     public static bool FullChat() => GameInformation.FullChattingView == 1;
 
     public void UpdateMacroText() => TextAnimationStart();
@@ -103,7 +105,28 @@ public sealed class ChatHUDPanel : SingletonParent
         if (FullChat() || string.IsNullOrEmpty(phrase) || !CoolTime_On || GameInformation.SceneName == Scenes.WorldMap)
             return;
         Speech.SayPhrase(phrase);
-        restedAt = Clock.Time + MacroCoolTime;
+        StartTask(CoolTimeCoroutine());
+    }
+
+    /// <summary>The buttons rest, their images filling up from empty, until the rest time is over.</summary>
+    IEnumerator CoolTimeCoroutine()
+    {
+        FillRests(fTime / MacroCoolTime);
+        (CoolTime_On, fTime) = (false, 0);
+        while (fTime <= MacroCoolTime)
+        {
+            fTime += Clock.Delta;
+            FillAmount = fTime / MacroCoolTime;
+            FillRests(FillAmount);
+            yield return null;
+        }
+        (fTime, CoolTime_On) = (MacroCoolTime, true);
+    }
+
+    void FillRests(float fill)
+    {
+        foreach (var rest in MacroCoolTimeSprite)
+            rest.Fill = fill;
     }
 
     public void OnMacroButtonClick()
@@ -125,7 +148,9 @@ public sealed class ChatHUDPanel : SingletonParent
         if (GameInformation.SceneName == Scenes.WorldMap)
             return;
         ShowNumbers();
+        fTime = MacroCoolTime;
         UpdateMacroText();
+        FillRests(1);
         ChatUI.isShow = true;
         if (!BattleScene.IsArena)
             return;
@@ -144,11 +169,5 @@ public sealed class ChatHUDPanel : SingletonParent
             rest.SizeToSprite();
             rest.Owner.LocalScale = new Vector3(NumberScale);
         }
-    }
-
-    protected override void OnUpdate()
-    {
-        foreach (var rest in MacroCoolTimeSprite)
-            rest.Fill = Maths.Clamp01(1 - (restedAt - Clock.Time) / MacroCoolTime);
     }
 }

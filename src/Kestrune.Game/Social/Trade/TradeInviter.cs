@@ -66,7 +66,8 @@ public sealed class TradeInviter : Component
     {
         Answered();
         Party.Tell(inviterName, nameof(PartyCalls.PartyMessage), Localization.Format(Refused, FinalUsername));
-        // Kept: put away, not merely faded (see AcceptTradeInvite).
+        // Kept: put away, not merely faded, as on the accept: unseen, it would take every tap at its place (fault: a
+        // plainly wrong result).
         Lapse();
     }
 
@@ -104,7 +105,8 @@ public sealed class TradeInviter : Component
                 Trader.TellRoom(nameof(TradeCalls.OpenCloseListing), 0, playerViewID);
                 Trader.Take(inviterViewID, inviterID, inviterGender, inviterName);
                 (traderType, TradeID) = (1, reply[Script.Trade.Reply.TradeId].Text);
-                // Kept: a trade opens with neither side ready (see TradeListener.ClearFlags).
+                // Kept: a trade opens with neither side ready, or a side left ready by the last trade would have this
+                // one ask its last question too soon (fault: a plainly wrong result).
                 TradeListener.Get.ClearFlags();
                 Screens.Show(
                     OtherPlayerTradeReceiverScreen.Panel,

@@ -66,7 +66,8 @@ public abstract class TradeReceivers : NetworkComponent, IPlayerCalls
         traderType = 0;
         if (tradeID is not null)
             TradeID = tradeID;
-        // Kept: a trade opens with neither side ready (see TradeListener.ClearFlags).
+        // Kept: a trade opens with neither side ready, or a side left ready by the last trade would have this one ask
+        // its last question too soon (fault: a plainly wrong result).
         TradeListener.Get.ClearFlags();
         UIScreenManager.Instance.AllBack();
         Screens.Show(OtherPlayerTradeReceiverScreen.Panel, InventorySystemScreen.Panel, MyPlayerTradeScreen.Panel);

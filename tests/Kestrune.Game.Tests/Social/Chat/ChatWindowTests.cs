@@ -489,6 +489,7 @@ public sealed class ChatWindowTests : HubTest
     }
 
     // The Party tab's selection, 1, leaves a phrase to the channel: only a selection of 2 sends it to the party.
+    // Through the rest the buttons' images fill up from empty.
     [Fact]
     public void Macros_rest_between_sends_and_go_to_the_party_only_for_the_third_selection()
     {
@@ -496,7 +497,9 @@ public sealed class ChatWindowTests : HubTest
 
         Tap("Macro1");
         Tap("Macro2");
-        Exchange(5 * Clock.FrameRate);
+        Exchange(5 * Clock.FrameRate / 2);
+        Assert.All(ChatHUDPanel.Get!.MacroCoolTimeSprite, rest => Assert.InRange(rest.Fill, 0.4f, 0.6f));
+        Exchange(5 * Clock.FrameRate / 2);
         SelectChatFunc.selectedItemIndex = EChattingType.PARTY;
         Tap("Macro3");
         Exchange(5 * Clock.FrameRate);
