@@ -246,36 +246,44 @@ public sealed class TutorialJourney : Journey
     }
 
     /// <summary>
-    /// The line to the server lost and back in a companions' lesson: the room joined again spawns the hero anew, and
-    /// the hand stays on the lesson's steps, so that nothing of the town is left lifted over the guides of the lessons
-    /// that follow.
+    /// The line to the server lost and back in a companions' lesson or the skills': the room joined again spawns the
+    /// hero anew, and the hand stays on the lesson's steps, so that nothing of the town is left lifted over the guides
+    /// of the lessons that follow, nor the guide brought up before its line.
     /// </summary>
     [Theory]
     [InlineData("team")]
     [InlineData("strengthening")]
-    public void A_connection_lost_in_a_companions_lesson_leaves_the_hand_on_its_steps_and_the_lessons_go_on(
-        string lesson
-    )
+    [InlineData("learning")]
+    public void A_connection_lost_in_a_later_lesson_leaves_the_hand_on_its_steps_and_the_lessons_go_on(string lesson)
     {
         var game = Start();
         Greeting(game);
         game = Smith(game, FirstBattle(game));
         Bag(game);
         Companions(game, lesson);
-        game.Do("tap BackButton", "until panel TutorialPanel", "until text eliminate spirits much faster.", "wait 0.5");
-        Assert.Equal(["Next", "Skip"], Lifted(game).Order());
-        Hint(game, "tap Next", "Tap on Skill to have a view of your skills", "Skills");
+        Skills(game, lesson);
     }
 
-    /// <summary>A second skill learned and equipped, the last line and cards, and every menu open to the player.</summary>
-    Client Skills(Client game)
+    /// <summary>
+    /// A second skill learned and equipped, the last line and cards, and every menu open to the player. In the lesson
+    /// named "learning", the server is away as the skill's learning is confirmed, and back before the next tap.
+    /// </summary>
+    Client Skills(Client game, string? lostIn = null)
     {
-        game.Do("tap BackButton", "until panel TutorialPanel", "until text eliminate spirits much faster.");
+        game.Do("tap BackButton", "until panel TutorialPanel", "until text eliminate spirits much faster.", "wait 0.5");
+        Assert.Equal(["Next", "Skip"], Lifted(game).Order());
         Hint(game, "tap Next", "Tap on Skill to have a view of your skills", "Skills");
         game.Do("tap Skills", "until text Tap on the skill icon to see its properties", "wait 0.5");
         var skill = Assert.Single(Lifted(game));
         Hint(game, $"tap {skill}", "Tap on Learn Skill to start", "ConfirmButton");
         Hint(game, "tap ConfirmButton", "Tap to Learn Skill", "YesButton");
+        if (lostIn == "learning")
+        {
+            // The busy panel takes the tap, and once the room is joined again the hand still asks for it.
+            game.Do("down", "tap YesButton", "wait 4", "up", "until gone LoadingWindowPanel3", "wait 12");
+            Assert.DoesNotContain("TutorialPanel", game.Look().Panels);
+            Assert.Equal(["YesButton"], Lifted(game));
+        }
         Hint(game, "tap YesButton", "Tap to Equip the skill", "EquipButton");
         game.Do("tap EquipButton", "until panel TutorialPanel", "until text Skill set finish");
         Assert.True(game.State<bool>("IsSkillTutorialDone"));

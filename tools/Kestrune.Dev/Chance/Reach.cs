@@ -4,6 +4,7 @@ namespace Kestrune.Dev.Chance;
 sealed class Reach
 {
     const string MenuToggle = "MenuToggle";
+    const float SettleSeconds = 1;
     public const string ChatClose = "ChatView/Tabs/CloseButton";
 
     readonly HashSet<string> seen = [];
@@ -38,6 +39,11 @@ sealed class Reach
     public void Walk(Driver driver, Feature feature)
     {
         walks[feature] = walks.GetValueOrDefault(feature) + 1;
+        // A tap just before may still be opening a page or leaving for another scene, whose arrival would cut across
+        // the road's first steps: the player sets out once the town has stayed idle a moment.
+        driver.Wait(SettleSeconds);
+        if (!Audit.IsDue)
+            return;
         // A player who has folded the town's menu away unfolds it first.
         if (LobbyHUDScreen.Current.IfExists() is { showHUDToggle.IsOn: false })
             DriveCommand.Perform(driver, $"tap {MenuToggle}");

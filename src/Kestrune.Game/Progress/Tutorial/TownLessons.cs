@@ -64,11 +64,14 @@ static class TownLessons
     static bool IsUnderWayAtTheSmith => Screens.IsOpen(BlacksmithScreen.Panel);
 
     /// <summary>
-    /// Kept: so too with the companions' lessons, their pages open. Starting over there would lift the town's button
-    /// of the lesson's first step beneath those pages and leave it lifted, to take a tap over the guide of the skills'
-    /// lesson that follows (fault: a plainly wrong result).
+    /// Kept: so too with the companions' lessons and the skills' lesson, their pages open. Starting over there would
+    /// lift the town's button of the lesson's first step beneath those pages and leave it lifted, to take a tap over
+    /// the guide of the lesson that follows, or bring the guide up over the skills' page at the lesson's last line
+    /// before the skill is learned, whose next line starts the lesson over on that page (fault: a plainly wrong
+    /// result).
     /// </summary>
-    static bool IsUnderWayWithTheCompanions => Screens.IsOpen(CompanionInventoryScreen.Panel);
+    static bool IsUnderWayInItsPages =>
+        Screens.IsOpen(CompanionInventoryScreen.Panel) || Screens.IsOpen(SkillsScreen.Panel);
 
     static void ResumeAfterBattle(LobbyHUDScreen hud, bool isGuideOpen)
     {
@@ -83,15 +86,15 @@ static class TownLessons
         }
         else if (IsInventoryTutorialDone && !IsCompanionEquipTutorialDone)
         {
-            if (!IsUnderWayWithTheCompanions && OpenHand() is { } hand && !isGuideOpen)
+            if (!IsUnderWayInItsPages && OpenHand() is { } hand && !isGuideOpen)
                 hand.CompanionFirstPosition();
         }
         else if (IsCompanionEquipTutorialDone && !isCompanionEvolveTutorialDone)
         {
-            if (!IsUnderWayWithTheCompanions && OpenHand() is { } hand && !isGuideOpen)
+            if (!IsUnderWayInItsPages && OpenHand() is { } hand && !isGuideOpen)
                 hand.CompanionStrengthenFirstPosition();
         }
-        else if (isCompanionEvolveTutorialDone && !IsAccountTutorialDone)
+        else if (isCompanionEvolveTutorialDone && !IsAccountTutorialDone && !IsUnderWayInItsPages)
             Screens.Show(TutorialScreen.Panel);
     }
 
