@@ -12,12 +12,17 @@ public sealed class ArenaFigureTests : ServerTest
 {
     const string Room = "ArenaFigureTests";
 
+    /// <summary>How far the game's single-precision sums of a rate may stray from the server's.</summary>
+    const float RateRounding = 1e-4f;
+
     public enum Forgery
     {
         Attack,
         AttackAsText,
         Level,
         CriticalDamage,
+        CriticalRate,
+        HitRate,
         SkillBonus,
         SkillMultiplier,
         SkillMethod,
@@ -30,6 +35,8 @@ public sealed class ArenaFigureTests : ServerTest
     [InlineData(Forgery.AttackAsText)]
     [InlineData(Forgery.Level)]
     [InlineData(Forgery.CriticalDamage)]
+    [InlineData(Forgery.CriticalRate)]
+    [InlineData(Forgery.HitRate)]
     [InlineData(Forgery.SkillBonus)]
     [InlineData(Forgery.SkillMultiplier)]
     [InlineData(Forgery.SkillMethod)]
@@ -51,6 +58,8 @@ public sealed class ArenaFigureTests : ServerTest
         );
         var skill = Learned(eve);
         var record = Honest(level, skill);
+        var sent = JsonNode.Parse(record.ToJsonString())!;
+        var (honestCritical, honestHit) = ((float)sent["CriticalRate"]!, (float)sent["HitRate"]!);
         var entry = record["EquipSkills"]!.AsArray()[0]!.AsObject();
         var text = forgery switch
         {
@@ -58,6 +67,9 @@ public sealed class ArenaFigureTests : ServerTest
             Forgery.AttackAsText => Forged(record, ("AttackMax", "10000000")),
             Forgery.Level => Forged(record, ("Level", 1000)),
             Forgery.CriticalDamage => Forged(record, ("CriticalDamage", 500)),
+            // Every blow a critical one, and none dodged.
+            Forgery.CriticalRate => Forged(record, ("CriticalRate", 1)),
+            Forgery.HitRate => Forged(record, ("HitRate", 100)),
             Forgery.SkillBonus => Forged(record, ("SkillDamageBonus", 500), ("AddSkillBonusDMG", 500)),
             Forgery.SkillMultiplier => Forged(entry, record, ("SkillMultiplierUsed", 1000)),
             Forgery.SkillMethod => Forged(entry, record, ("SkillAttackMethod", skill.Method == 1 ? 2 : 1)),
@@ -82,6 +94,9 @@ public sealed class ArenaFigureTests : ServerTest
         Assert.InRange((double)held["AttackMin"]!, 0, most);
         Assert.Equal(level, (int)held["Level"]!);
         Assert.InRange((double)held["CriticalDamage"]!, 0, Progression.CriticalDamage * RaidProof.CriticalHeadroom);
+        // The veteran wears nothing that raises either rate, so its dexterity alone gives its critical rate.
+        Assert.InRange((float)held["CriticalRate"]!, 0, honestCritical + RateRounding);
+        Assert.InRange((float)held["HitRate"]!, 0, honestHit + RateRounding);
         Assert.InRange((double)held["SkillDamageBonus"]!, 0, RaidProof.SkillHeadroom - 1);
         Assert.InRange((double)held["AddSkillBonusDMG"]!, 0, RaidProof.SkillHeadroom - 1);
         var heldEntry = held["EquipSkills"]!.AsArray()[0]!.AsObject();
@@ -187,11 +202,61 @@ public sealed class ArenaFigureTests : ServerTest
     public async Task An_honest_record_reaches_the_other_fighter_as_it_was_sent()
     {
         var (eve, bo) = await Pair();
+        // The companion's amulet rolled a hit rate and a critical rate beside its main option.
+        Change(
+            eve.Account,
+            hero =>
+                hero
+                    .Bags.AccessoriesOn(hero.Bags.Team.First(pet => hero.Bags.AccessoriesOn(pet).Any()))
+                    .First()
+                    .SubOptions = [new(1, 9), new(2, 5)]
+        );
         var level = Read(eve.Account, hero => hero.Profile.Level);
         var record = Honest(level, Learned(eve));
         record["petItem"] = new JsonArray(Companion(eve), null);
         var text = record.ToJsonString();
         Assert.Equal(text, await Publish(eve, bo, text));
+    }
+
+    /// <summary>
+    /// A character whose weapon holds a critical and a hit gem and has both tier options, and whose necklace rolled
+    /// both rates: the game adds them all to its rates, and an honest record of them goes on as it was sent. A record
+    /// with a hundredth more of either goes on with no more than those.
+    /// </summary>
+    [Fact]
+    public async Task Rates_that_worn_things_raise_reach_the_other_fighter_as_high_as_they_give_and_no_higher()
+    {
+        var (eve, bo) = await Pair();
+        Change(
+            eve.Account,
+            hero =>
+            {
+                var weapon = hero.Bags.WornGear.First(gear => gear.Kind == ItemKind.Weapon);
+                foreach (var name in (string[])["Garnet Gemstone", "Citrine Gemstone"])
+                {
+                    var gem = GameTables.Gems.First(gem => gem.Name == name);
+                    weapon.Gems.Add(
+                        new(weapon.Id * 10 + weapon.Gems.Count, gem.Id, weapon.Gems.Count + 1, gem.Value, 0)
+                    );
+                }
+                weapon.Options = [.. weapon.Options, new(3, 1, 2, "", 1, 0.03f), new(4, 1, 4, "", 1, 0.04f)];
+                WearNecklace(hero, new AccessoryBonus(1, 10), new AccessoryBonus(2, 7));
+            }
+        );
+        var dexterity = Read(eve.Account, hero => hero.Profile.Attributes.Dexterity);
+        // As the game counts them: the necklace's and the tier option's rates, and the weapon's gem apart.
+        var critical = dexterity / 3.88f / 100 + (0.07f + 0.03f + 0.01f);
+        var hit = 0.1f + 0.04f + 0.02f;
+        var record = Honest(Read(eve.Account, hero => hero.Profile.Level), Learned(eve));
+        (record["CriticalRate"], record["HitRate"]) = (critical, hit);
+        var text = record.ToJsonString();
+
+        Assert.Equal(text, await Publish(eve, bo, text));
+
+        (record["CriticalRate"], record["HitRate"]) = (critical + 0.01f, hit + 0.01f);
+        var held = JsonNode.Parse(await Publish(eve, bo, record.ToJsonString()))!;
+        Assert.InRange((float)held["CriticalRate"]!, critical, critical + RateRounding);
+        Assert.InRange((float)held["HitRate"]!, hit, hit + RateRounding);
     }
 
     [Fact]
@@ -216,6 +281,30 @@ public sealed class ArenaFigureTests : ServerTest
         Assert.NotEmpty(await Returns(eve, bo, eveView, boView, 15));
         // One carried by a view that is not the returner's own avatar is a bot's, which only the room's master runs.
         Assert.Empty(await Returns(bo, eve, boView + 1, eveView, 15));
+    }
+
+    /// <summary>
+    /// A returner whose necklace rolled a reflection: what it returns of a blow counts toward the most that goes on, so
+    /// an honest return of a tenth and more of one of the striker's hardest blows reaches him as it was told.
+    /// </summary>
+    [Fact]
+    public async Task A_return_by_a_necklaces_reflection_reaches_the_striker_as_it_was_told()
+    {
+        var (eve, bo) = await Pair();
+        Change(eve.Account, hero => WearNecklace(hero, new AccessoryBonus(11, 10)));
+        var (eveView, boView) = (ViewOf(eve), ViewOf(bo));
+        await Field(eve, eveView);
+        await Field(bo, boView);
+        await Settle(eve, bo);
+
+        Assert.Equal(new[] { 400 }, await Returns(eve, bo, eveView, boView, 400));
+    }
+
+    /// <summary>The character wears its necklace, with these sub-options, in the server's numbering.</summary>
+    static void WearNecklace(Character hero, params AccessoryBonus[] subOptions)
+    {
+        var necklace = hero.Bags.Items.OfType<OwnedAccessory>().First(held => held.Row.Type == AccessoryKind.Necklace);
+        (necklace.SubOptions, necklace.Place) = ([.. subOptions], AccessoryPlace.Neck);
     }
 
     static int ViewOf(RoomPlayer player) =>
@@ -305,8 +394,15 @@ public sealed class ArenaFigureTests : ServerTest
         };
 
     /// <summary>
+    /// The game's kinds of a companion accessory's sub-options, by the server's numbers from 1: hit rate, critical
+    /// rate, critical damage, skill damage, defence, dodge and reflection.
+    /// </summary>
+    static readonly int[] CompanionSubKinds = [8, 5, 6, 7, 2, 14, 15];
+
+    /// <summary>
     /// A companion of the player's team that wears an accessory, as the game publishes it: its figures and its
-    /// accessory's options as the server's replies give them, the options' kinds numbered from 1.
+    /// accessory's options as the server's replies give them, the main option's kind numbered from 1 and the
+    /// sub-options' kinds by the game's table.
     /// </summary>
     JsonObject Companion(RoomPlayer player) =>
         Read(
@@ -315,8 +411,8 @@ public sealed class ArenaFigureTests : ServerTest
             {
                 var pet = hero.Bags.Team.First(pet => hero.Bags.AccessoriesOn(pet).Any());
                 var worn = hero.Bags.AccessoriesOn(pet).First();
-                JsonObject Option(AccessoryBonus bonus) =>
-                    new() { ["OptionKinds"] = bonus.Type + 1, ["Value"] = bonus.Percent };
+                JsonObject Option(int kind, AccessoryBonus bonus) =>
+                    new() { ["OptionKinds"] = kind, ["Value"] = bonus.Percent };
                 return new JsonObject
                 {
                     ["itemID"] = pet.Id,
@@ -328,8 +424,12 @@ public sealed class ArenaFigureTests : ServerTest
                     ["AmuletData"] = new JsonObject
                     {
                         ["InventoryID"] = worn.Id,
-                        ["MainOption"] = Option(worn.MainOption),
-                        ["SubOptions"] = new JsonArray([.. worn.SubOptions.Select(bonus => (JsonNode)Option(bonus))]),
+                        ["MainOption"] = Option(worn.MainOption.Type + 1, worn.MainOption),
+                        ["SubOptions"] = new JsonArray([
+                            .. worn.SubOptions.Select(bonus =>
+                                (JsonNode)Option(CompanionSubKinds[bonus.Type - 1], bonus)
+                            ),
+                        ]),
                     },
                     ["Ring1Data"] = null,
                     ["Ring2Data"] = null,

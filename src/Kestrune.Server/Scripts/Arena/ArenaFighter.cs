@@ -17,16 +17,6 @@ public sealed record ArenaFighter(
     float ReturnShare
 )
 {
-    /// <summary>The gem bonus, and the accessories' option, that return a share of a blow.</summary>
-    const int ReturnGem = 17;
-    const int ReturnOption = 14;
-
-    /// <summary>The armour's tier option that returns a share of a blow: its kind and type.</summary>
-    const int ReturnTierKind = 2;
-    const int ReturnTierType = 7;
-
-    const float Percent = 0.01f;
-
     /// <summary>What the struck fighter's companions may add to a striker's attack against it.</summary>
     const float CompanionAttackHeadroom = 2;
 
@@ -60,7 +50,7 @@ public sealed record ArenaFighter(
             (float)(number(held, "CriticalDamage") ?? 0),
             (float)factor,
             (float)((number(held, "SkillDamageBonus") ?? 0) + (number(held, "AddSkillBonusDMG") ?? 0)),
-            ReturnShareOf(character.Bags)
+            WornRates.Return.Of(character.Bags)
         );
     }
 
@@ -76,25 +66,5 @@ public sealed record ArenaFighter(
         var skill = striker.AttackMax * (1 + gap) * striker.SkillFactor * (1 + striker.SkillBonus) * critical;
         var blow = Math.Max(sword, skill);
         return Math.Max(1, (int)MathF.Ceiling(ReturnShare * ShareHeadroom * blow));
-    }
-
-    /// <summary>What the game counts as the returned share: the gems' bonuses, the accessories' options in whole
-    /// percents, and the armour's tier option of the last piece that has one.</summary>
-    static float ReturnShareOf(Bags bags)
-    {
-        var share = 0f;
-        foreach (var gem in bags.WornGear.SelectMany(gear => gear.Gems))
-            if (gem.Row.Bonus == ReturnGem && gem.Value > 0)
-                share += gem.Value;
-        foreach (var accessory in bags.AccessoriesOn(null))
-        foreach (var option in accessory.SubOptions.Prepend(accessory.MainOption))
-            if (option.Type == ReturnOption)
-                share += option.Percent * Percent;
-        var tier = 0f;
-        foreach (var piece in Enum.GetValues<GearPiece>())
-        foreach (var gear in bags.WornGear.Where(gear => gear.Row.Piece == piece))
-        foreach (var option in gear.Options.Where(o => o.Kind == ReturnTierKind && o.Type == ReturnTierType))
-            tier = option.Amount;
-        return share + tier;
     }
 }

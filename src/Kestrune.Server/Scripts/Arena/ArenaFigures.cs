@@ -9,9 +9,10 @@ namespace Kestrune.Server.Scripts.Arena;
 /// <summary>
 /// The figures that a fighter publishes for the arena's field, by which every other client there reckons the blows
 /// that it takes from that fighter. The server holds them to what it knows of the character: its level, and no more
-/// attack, critical damage or skill damage than the raid's proof allows the character to land. So a changed client
-/// that publishes a huge attack fells no honest opponent with it, whose own client would then tell of its fall and
-/// hand the match, and its score, to the cheat. An honest record stays byte for byte as it was sent.
+/// attack, critical damage or skill damage than the raid's proof allows the character to land, and no higher critical
+/// or hit rate than its dexterity and worn things give it. So a changed client that publishes a huge attack, or a
+/// critical blow every time that is never dodged, fells no honest opponent with it, whose own client would then tell
+/// of its fall and hand the match, and its score, to the cheat. An honest record stays byte for byte as it was sent.
 /// </summary>
 public static class ArenaFigures
 {
@@ -20,8 +21,11 @@ public static class ArenaFigures
 
     static readonly JsonSerializerOptions Format = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <summary>The game numbers an option's kinds from 1, where 0 is none; the server from 0.</summary>
-    const int OptionKindsFrom = 1;
+    /// <summary>
+    /// The game adds a rate's parts up in single precision, in an order of its own: the room left above the server's
+    /// sum of them.
+    /// </summary>
+    const float RateRounding = 1e-4f;
 
     static readonly JsonDocumentOptions Reading = new() { AllowTrailingCommas = true };
 
@@ -52,16 +56,33 @@ public static class ArenaFigures
     }
 
     /// <summary>The most that the character's own record allows of each figure that a blow is reckoned from.</summary>
-    readonly record struct Bounds(int Level, float Attack, float CriticalDamage, float SkillBonus)
+    readonly record struct Bounds(
+        int Level,
+        float Attack,
+        float CriticalDamage,
+        float SkillBonus,
+        float CriticalRate,
+        float HitRate
+    )
     {
+        /// <summary>
+        /// The rates are the game's own sums, which the server knows every part of: the critical rate from the
+        /// dexterity, which no worn thing raises, and the critical rate that the weapon's gems, the accessories and the
+        /// weapon's tier option add; the hit rate from the gems, the accessories and the tier option alone.
+        /// Companions' gifts are published apart, and no arena blow reads them.
+        /// </summary>
         public static Bounds Of(Character fighter)
         {
             var weapon = fighter.Bags.WornGear.FirstOrDefault(gear => gear.Kind == ItemKind.Weapon)?.AttackMax ?? 0;
+            var attributes = fighter.Profile.Attributes;
             return new(
                 fighter.Profile.Level,
-                StatFormulas.Attack(fighter.Profile.Attributes.Strength, weapon) * RaidProof.AttackHeadroom,
+                StatFormulas.Attack(attributes.Strength, weapon) * RaidProof.AttackHeadroom,
                 Progression.CriticalDamage * RaidProof.CriticalHeadroom,
-                RaidProof.SkillHeadroom - 1
+                RaidProof.SkillHeadroom - 1,
+                StatFormulas.CriticalChance(attributes.Dexterity, WornRates.CriticalRate.Of(fighter.Bags))
+                    + RateRounding,
+                WornRates.HitRate.Of(fighter.Bags) + RateRounding
             );
         }
 
@@ -72,6 +93,8 @@ public static class ArenaFigures
             changed |= AtMost(record, "AttackMax", Attack);
             changed |= AtMost(record, "AttackMin", Attack);
             changed |= AtMost(record, "CriticalDamage", CriticalDamage);
+            changed |= AtMost(record, "CriticalRate", CriticalRate);
+            changed |= AtMost(record, "HitRate", HitRate);
             changed |= AtMost(record, "SkillDamageBonus", SkillBonus);
             changed |= AtMost(record, "AddSkillBonusDMG", SkillBonus);
             if (record["EquipSkills"] is JsonArray skills)
@@ -133,12 +156,14 @@ public static class ArenaFigures
         /// <summary>An accessory's options, in the game's numbering of their kinds, at most as the server rolled them.</summary>
         static bool HoldOptions(JsonObject worn, OwnedAccessory owned)
         {
-            var changed = worn["MainOption"] is JsonObject main && HoldOption(main, owned.MainOption);
+            var changed =
+                worn["MainOption"] is JsonObject main
+                && HoldOption(main, OptionKinds.OfMain(owned.MainOption), owned.MainOption);
             if (worn["SubOptions"] is JsonArray subs && subs.Count == owned.SubOptions.Count)
             {
                 for (var index = 0; index < subs.Count; index++)
                     if (subs[index] is JsonObject sub)
-                        changed |= HoldOption(sub, owned.SubOptions[index]);
+                        changed |= HoldOption(sub, SubKind(owned.SubOptions[index]), owned.SubOptions[index]);
             }
             else if (worn["SubOptions"] is not null)
             {
@@ -148,11 +173,13 @@ public static class ArenaFigures
             return changed;
         }
 
-        static bool HoldOption(JsonObject option, AccessoryBonus owned) =>
-            Exactly(option, "OptionKinds", owned.Type + OptionKindsFrom) | AtMost(option, "Value", owned.Percent);
+        static int SubKind(AccessoryBonus owned) => OptionKinds.OfSub(owned, forCompanion: true);
+
+        static bool HoldOption(JsonObject option, int kind, AccessoryBonus owned) =>
+            Exactly(option, "OptionKinds", kind) | AtMost(option, "Value", owned.Percent);
 
         static JsonObject Option(AccessoryBonus owned) =>
-            new() { ["OptionKinds"] = owned.Type + OptionKindsFrom, ["Value"] = owned.Percent };
+            new() { ["OptionKinds"] = SubKind(owned), ["Value"] = owned.Percent };
 
         /// <summary>An equipped skill hits as hard as the character's own level of it allows, by its own method.</summary>
         static bool HoldSkill(Character fighter, JsonObject entry)
