@@ -42,6 +42,18 @@ public sealed class ArenaFieldJourney : PartyJourney
         return (ann, bo);
     }
 
+    /// <summary>The field is reached through a matching room that the server saw close full, so a fall is counted for both.</summary>
+    [Fact]
+    public void A_fall_on_the_field_is_counted_for_both_and_refuses_no_one()
+    {
+        var (ann, bo) = EnterField();
+        bo.Do("arena-fall");
+        UntilTogether(ann, view => view.Texts.Contains("1025(+25)"), seconds: 15);
+        UntilTogether(bo, view => view.Texts.Contains("985(-15)"), seconds: 5);
+        Assert.DoesNotContain("DynamicErrorPanel", ann.Look().Panels);
+        Assert.DoesNotContain("DynamicErrorPanel", bo.Look().Panels);
+    }
+
     [Fact]
     public void Both_are_counted_in_and_a_combo_on_the_other_hurts_only_on_its_victims_client()
     {

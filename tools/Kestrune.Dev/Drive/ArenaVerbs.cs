@@ -1,16 +1,18 @@
 namespace Kestrune.Dev.Drive;
 
-/// <summary>The arena's field, reached without the lobby's matching.</summary>
+/// <summary>The arena's field, reached through a matching room of the players' own naming.</summary>
 static class ArenaVerbs
 {
     const float Patience = 60;
     const int DeadlyBlow = 10_000_000;
 
     /// <summary>
-    /// <c>arena ROOM first|second</c>: from town, goes straight to the field of room ROOM, as the first player matched
-    /// (Blue, who opens the room) or the second (Red, who joins it), and waits for the field; with
-    /// <c>companions</c>, each brings the team of four, as in a team fight of one against one. <c>arena ROOM blue|red
-    /// PLACE</c> takes that place of a side of three; Blue's first opens the room.
+    /// <c>arena ROOM first|second</c>: from town, takes a seat in the arena's matching room ROOM, as the first player
+    /// matched (Blue, who opens the room) or the second (Red, who joins it); with <c>companions</c>, each brings the
+    /// team of four, as in a team fight of one against one. <c>arena ROOM blue|red PLACE</c> takes that place of a side
+    /// of three; Blue's first opens the room, and the seats are taken in order. Once the room is full its first closes
+    /// it, and the server's match begins as a lobby's does, so that its end is counted; then all go to the field, which
+    /// the game reaches while it is played on.
     /// </summary>
     [Verb("arena")]
     static void Arena(Driver driver, string line)
@@ -27,15 +29,51 @@ static class ArenaVerbs
             [var name, "red", var at] => (name, eTeam.Red, int.Parse(at), true),
             _ => throw new DriveException("Say: arena ROOM first|second [companions], or arena ROOM blue|red PLACE"),
         };
-        ArenaStaticData.is1cVS1c = withCompanions && !isTeamFight;
-        ArenaHandler.isMaster = team == eTeam.Blue && place == 0;
-        (ArenaStaticData.m_eTeam, ArenaStaticData.posIndex, ArenaStaticData.is3VS3) = (team, place, isTeamFight);
-        GameInformation.currentRoom = room;
+        ArenaStaticData.Choose(
+            isTeamFight ? eMatchKind.is3vs3
+            : withCompanions ? eMatchKind.is1vs1c
+            : eMatchKind.is1vs1
+        );
+        var isFirst = team == eTeam.Blue && place == 0;
+        ArenaHandler.isMaster = isFirst;
+        (ArenaStaticData.m_eTeam, ArenaStaticData.posIndex) = (team, place);
+        ArenaHandler.SetPlayerCustomProperties();
+        Multiplayer.LeaveRoom();
+        SceneRooms.Dial();
+        driver.Until(() => Multiplayer.InLobby, "the rooms' lobby", Patience);
+        var seats = isTeamFight ? 2 * ArenaStaticData.TeamSeats : 2;
+        if (
+            isFirst
+                ? !Multiplayer.CreateRoom(room, new(seats, Properties: ArenaMatchingScreen.Properties()))
+                : !Multiplayer.JoinRoom(room)
+        )
+            throw new DriveException($"The matching room {room} could not be taken.");
+        driver.Until(() => Multiplayer.InRoom, "a seat in the matching room", Patience);
+        CoroutineHandler.RunCoroutine(ToField(room, seats, isFirst));
+    }
+
+    /// <summary>
+    /// Waits for the room to fill; its first closes it and leaves last, as the matching screen's master does, and all
+    /// go to the field named after the room and its first.
+    /// </summary>
+    static IEnumerator ToField(string room, int seats, bool isFirst)
+    {
+        while (Multiplayer.InRoom && Multiplayer.Players.Count < seats && Multiplayer.Room is { IsOpen: true })
+            yield return null;
+        if (isFirst)
+            Multiplayer.Room?.Close();
+        while (Multiplayer.Room is { IsOpen: true })
+            yield return null;
+        var masterId = Multiplayer.Room?.Master.Properties.Int(ArenaHandler.PlayerIdProperty) ?? 0;
+        GameInformation.currentRoom = ArenaRules.FieldOf(room, masterId);
+        if (isFirst)
+            while (Multiplayer.InRoom && Multiplayer.Players.Count > 1)
+                yield return null;
+        Multiplayer.LeaveRoom();
+        Multiplayer.Disconnect();
         GameInformation.ChangeToScene(GameInformation.EToScene.END);
         ArenaStaticData.ToArenaField = true;
-        Multiplayer.LeaveRoom();
         SceneLoader.Load(Scenes.LoadingScreen);
-        driver.Until(() => ArenaGenerator.Instance.Exists(), "the arena's field", Patience);
     }
 
     /// <summary>

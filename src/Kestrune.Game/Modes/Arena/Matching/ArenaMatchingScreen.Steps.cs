@@ -45,7 +45,7 @@ partial class ArenaMatchingScreen
             yield return null;
     }
 
-    internal static RoomProperties Properties() =>
+    public static RoomProperties Properties() =>
         new()
         {
             [TypeProperty] = ArenaHandler.GetRoomString(),
