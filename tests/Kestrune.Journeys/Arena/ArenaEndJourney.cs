@@ -86,12 +86,17 @@ public sealed class ArenaEndJourney : Journey
         Assert.DoesNotContain(ErrorPanel, player.Look().Panels);
     }
 
-    /// <summary>The winner's line to the rooms is cut the moment the other falls: the fall still counts, and no one is refused.</summary>
+    /// <summary>
+    /// The winner's line to the rooms is cut as the match ends, once the other's fall has been heard: both are counted,
+    /// and no one is refused.
+    /// </summary>
     [Fact]
-    public void A_line_cut_as_the_match_ends_still_counts_the_fall_and_refuses_no_one()
+    public void A_line_cut_as_the_match_ends_still_counts_both_and_refuses_no_one()
     {
         var (blue, red) = Meet("SingleMatch", "en");
         red.Do("arena-fall");
+        // The fall reaches the field's room, and then, in the end check's pause, the winner's line is lost.
+        WaitTogether(0.2f);
         blue.Do("sever");
         UntilTogether(red, view => view.Texts.Contains("985(-15)"), seconds: 15);
         UntilTogether(blue, HasResult, seconds: 10);
@@ -99,5 +104,33 @@ public sealed class ArenaEndJourney : Journey
         blue.Do($"shot {blue.Folder}/cut.png");
         Assert.DoesNotContain(ErrorPanel, blue.Look().Panels);
         Assert.DoesNotContain(ErrorPanel, red.Look().Panels);
+        // The win that the cut kept from the screen is counted by the next look at the standing.
+        blue.Do("tap Exit", "until 60 scene ArenaLobby", "until panel ArenaSelectPanel", "wait 0.5");
+        blue.Do("tap SingleMatch", "until text W1 L0", "until text 1025pt");
+    }
+
+    /// <summary>
+    /// A veteran whose bot is a new character beats it within seconds of the count-down: a win as quick as an honest
+    /// one can be is counted, not refused as too quick.
+    /// </summary>
+    [Theory]
+    [InlineData("SingleMatch", "en")]
+    [InlineData("CompanionMatch", "ko")]
+    [InlineData("TeamMatch", "en")]
+    public void A_quick_win_over_a_weak_bot_is_counted(string kind, string language)
+    {
+        var player = Start("veteran", $"--all-modes --lang {language}");
+        var weak = Start("novice");
+        weak.Do("enter", "home", "wait 1");
+        weak.Close();
+        Enter(player);
+        Match(player, kind);
+        UntilTogether(player, view => view.Scene == "ArenaField" && IsCountedIn(view), seconds: 90);
+        for (var bout = 0; bout < 60 && !HasResult(player.Look()); bout++)
+            player.Do("arenafight 2");
+        UntilTogether(player, view => view.Texts.Contains("1025(+25)"), seconds: 12);
+        player.Do($"shot {player.Folder}/won.png");
+        Assert.Equal("stage cleared success", player.Get<string>("ArenaClearScreen.resultAnim.AnimationName"));
+        Assert.DoesNotContain(ErrorPanel, player.Look().Panels);
     }
 }
