@@ -265,6 +265,21 @@ public sealed class TutorialJourney : Journey
     }
 
     /// <summary>
+    /// The line to the rooms cut once the first cards are taken: the room joined again spawns the hero anew, and the
+    /// cards, claimed already, do not come back over the smith's guide to be taken again for nothing.
+    /// </summary>
+    [Fact]
+    public void A_line_cut_once_the_first_cards_are_taken_brings_them_back_no_more()
+    {
+        var game = Start();
+        Greeting(game);
+        FirstBattle(game);
+        game.Do("tap OK", "until panel TutorialPanel", "until text Blacksmith tutorial start", "sever", "wait 12");
+        Assert.DoesNotContain("TutorialRewardPanel", game.Look().Panels);
+        game.Do("tap Next", "until text Tap on the Blacksmith to see his services");
+    }
+
+    /// <summary>
     /// A second skill learned and equipped, the last line and cards, and every menu open to the player. In the lesson
     /// named "learning", the server is away as the skill's learning is confirmed, and back before the next tap.
     /// </summary>

@@ -45,7 +45,7 @@ static class Arrival
         }
         else if (IsLobbySecondTutorialDone || IsForestTutorialRewardsDone || !IsForestTutorialDones)
             OpenHub();
-        else
+        else if (!AreFirstCardsTaken)
         {
             Screens.Show(TutorialRewardScreen.Panel);
             LobbyPrompts.ShowHud(false);
@@ -54,6 +54,14 @@ static class Arrival
         if (!IsAccountTutorialDone)
             CheckForHandTutorial();
     }
+
+    /// <summary>
+    /// Kept: the stage's cards, once taken, bring up the smith's guide, and their flag is set only from the server's
+    /// record at the next sign-in. An avatar spawned again when the room is joined after a lost connection would show
+    /// them anew over that guide, to be taken again for nothing, so the guide's being up says they are taken (fault:
+    /// a plainly wrong result).
+    /// </summary>
+    static bool AreFirstCardsTaken => Screens.IsOpen(TutorialScreen.Panel);
 
     public static void CheckForHandTutorial() => LobbyHUDScreen.Current.IfExists()?.CheckForHandTutorial();
 
