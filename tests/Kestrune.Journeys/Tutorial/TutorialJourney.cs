@@ -246,11 +246,12 @@ public sealed class TutorialJourney : Journey
     }
 
     /// <summary>
-    /// The line to the server lost and back in a companions' lesson or the skills': the room joined again spawns the
-    /// hero anew, and the hand stays on the lesson's steps, so that nothing of the town is left lifted over the guides
+    /// The line to the server lost and back over the bag's cards, in a companions' lesson or in the skills': the room
+    /// joined again spawns the hero anew, and the hand stays on the lesson's steps, so that nothing of the town is left lifted over the guides
     /// of the lessons that follow, nor the guide brought up before its line.
     /// </summary>
     [Theory]
+    [InlineData("cards")]
     [InlineData("team")]
     [InlineData("strengthening")]
     [InlineData("learning")]
@@ -260,6 +261,9 @@ public sealed class TutorialJourney : Journey
         Greeting(game);
         game = Smith(game, FirstBattle(game));
         Bag(game);
+        // The bag's cards are up: their OK still leads on to the companions' lesson.
+        LoseTheLine(game, lesson == "cards");
+        Rejoin(game, lesson == "cards");
         Companions(game, lesson);
         Skills(game, lesson);
     }
