@@ -284,6 +284,23 @@ public sealed class TutorialJourney : Journey
     }
 
     /// <summary>
+    /// The line to the rooms cut as the hero walks to the portal in the town's first lesson: the room joined again
+    /// spawns the hero anew, and the walk goes on, the guide not brought back to its start over him.
+    /// </summary>
+    [Fact]
+    public void A_line_cut_on_the_first_walk_to_the_portal_leaves_the_walk_going_on()
+    {
+        var game = Start();
+        game.Do("enter", "until text Guide [Maya]", "wait 0.1", "tap Next", "tap Next", "wait 3");
+        Assert.EndsWith("Follow me!", Line(game));
+        game.Do("tap Next", "wait 1.5", "sever", "wait 12");
+        Assert.DoesNotContain("TutorialPanel", game.Look().Panels);
+        game.Do("walk 7");
+        game.RepeatUntil(() => game.Look().Scene != "Lobby", "key Left 0.5");
+        game.Do("until scene WorldMap", "until control Stage0");
+    }
+
+    /// <summary>
     /// A second skill learned and equipped, the last line and cards, and every menu open to the player. In the lesson
     /// named "learning", the server is away as the skill's learning is confirmed, and back before the next tap.
     /// </summary>

@@ -40,8 +40,11 @@ static class Arrival
     {
         if (!IsLobbyFirstTutorialDone)
         {
-            Screens.Show(TutorialScreen.Panel);
-            LobbyPrompts.ShowHud(true);
+            if (!IsFirstWalkUnderWay)
+            {
+                Screens.Show(TutorialScreen.Panel);
+                LobbyPrompts.ShowHud(true);
+            }
         }
         else if (IsLobbySecondTutorialDone || IsForestTutorialRewardsDone || !IsForestTutorialDones)
             OpenHub();
@@ -54,6 +57,14 @@ static class Arrival
         if (!IsAccountTutorialDone)
             CheckForHandTutorial();
     }
+
+    /// <summary>
+    /// Kept: the guide's first talk ends by sending the hero to the portal under the hand. An avatar spawned again when
+    /// the room is joined after a lost connection would bring the guide back to its start over the walk, the hand left
+    /// on the guide's face and the walk stopped, so the hand's being up says the talk is over (fault: a plainly wrong
+    /// result).
+    /// </summary>
+    static bool IsFirstWalkUnderWay => Screens.IsOpen(HandTutorialScreen.Panel);
 
     /// <summary>
     /// Kept: the stage's cards, once taken, bring up the smith's guide, and their flag is set only from the server's
