@@ -246,11 +246,12 @@ public sealed class TutorialJourney : Journey
     }
 
     /// <summary>
-    /// The line to the server lost and back in a companions' lesson or the skills': the room joined again spawns the
-    /// hero anew, and the hand stays on the lesson's steps, so that nothing of the town is left lifted over the guides
+    /// The line to the server lost and back over the bag's cards, in a companions' lesson or in the skills': the room
+    /// joined again spawns the hero anew, and the hand stays on the lesson's steps, so that nothing of the town is left lifted over the guides
     /// of the lessons that follow, nor the guide brought up before its line.
     /// </summary>
     [Theory]
+    [InlineData("cards")]
     [InlineData("team")]
     [InlineData("strengthening")]
     [InlineData("learning")]
@@ -260,8 +261,43 @@ public sealed class TutorialJourney : Journey
         Greeting(game);
         game = Smith(game, FirstBattle(game));
         Bag(game);
+        // The bag's cards are up: their OK still leads on to the companions' lesson.
+        LoseTheLine(game, lesson == "cards");
+        Rejoin(game, lesson == "cards");
         Companions(game, lesson);
         Skills(game, lesson);
+    }
+
+    /// <summary>
+    /// The line to the rooms cut once the first cards are taken: the room joined again spawns the hero anew, and the
+    /// cards, claimed already, do not come back over the smith's guide to be taken again for nothing.
+    /// </summary>
+    [Fact]
+    public void A_line_cut_once_the_first_cards_are_taken_brings_them_back_no_more()
+    {
+        var game = Start();
+        Greeting(game);
+        FirstBattle(game);
+        game.Do("tap OK", "until panel TutorialPanel", "until text Blacksmith tutorial start", "sever", "wait 12");
+        Assert.DoesNotContain("TutorialRewardPanel", game.Look().Panels);
+        game.Do("tap Next", "until text Tap on the Blacksmith to see his services");
+    }
+
+    /// <summary>
+    /// The line to the rooms cut as the hero walks to the portal in the town's first lesson: the room joined again
+    /// spawns the hero anew, and the walk goes on, the guide not brought back to its start over him.
+    /// </summary>
+    [Fact]
+    public void A_line_cut_on_the_first_walk_to_the_portal_leaves_the_walk_going_on()
+    {
+        var game = Start();
+        game.Do("enter", "until text Guide [Maya]", "wait 0.1", "tap Next", "tap Next", "wait 3");
+        Assert.EndsWith("Follow me!", Line(game));
+        game.Do("tap Next", "wait 1.5", "sever", "wait 12");
+        Assert.DoesNotContain("TutorialPanel", game.Look().Panels);
+        game.Do("walk 7");
+        game.RepeatUntil(() => game.Look().Scene != "Lobby", "key Left 0.5");
+        game.Do("until scene WorldMap", "until control Stage0");
     }
 
     /// <summary>

@@ -64,14 +64,16 @@ static class TownLessons
     static bool IsUnderWayAtTheSmith => Screens.IsOpen(BlacksmithScreen.Panel);
 
     /// <summary>
-    /// Kept: so too with the companions' lessons and the skills' lesson, their pages open. Starting over there would
-    /// lift the town's button of the lesson's first step beneath those pages and leave it lifted, to take a tap over
-    /// the guide of the lesson that follows, or bring the guide up over the skills' page at the lesson's last line
-    /// before the skill is learned, whose next line starts the lesson over on that page (fault: a plainly wrong
-    /// result).
+    /// Kept: so too with the companions' lessons and the skills' lesson, their pages open, and with a lesson's cards
+    /// up. Starting over there would lift the town's button of the lesson's first step beneath those pages and leave
+    /// it lifted, to take a tap over the guide of the lesson that follows; or point at it over the cards, their OK
+    /// shaded and out of reach; or bring the guide up over the skills' page at the lesson's last line before the skill
+    /// is learned, whose next line starts the lesson over on that page (fault: a plainly wrong result).
     /// </summary>
     static bool IsUnderWayInItsPages =>
-        Screens.IsOpen(CompanionInventoryScreen.Panel) || Screens.IsOpen(SkillsScreen.Panel);
+        Screens.IsOpen(CompanionInventoryScreen.Panel)
+        || Screens.IsOpen(SkillsScreen.Panel)
+        || Screens.IsOpen(TutorialRewardScreen.Panel);
 
     static void ResumeAfterBattle(LobbyHUDScreen hud, bool isGuideOpen)
     {
