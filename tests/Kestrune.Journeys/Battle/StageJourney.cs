@@ -40,7 +40,7 @@ public sealed class StageJourney : Journey
     }
 
     [Fact]
-    public void A_full_bag_is_told_and_stops_the_repeat_and_the_bag_opens_over_the_chest_and_its_figures()
+    public void A_full_bag_is_told_and_stops_the_repeat_and_the_bag_opens_over_the_chest_which_its_back_bar_leaves()
     {
         var game = Start("novice");
         game.Do("enter", "fill weapon", "stage 1", "tap AutoPlayOnButton", "tap RepeatOnButton");
@@ -55,11 +55,9 @@ public sealed class StageJourney : Journey
         {
             game.Do($"tap {shortcut}", $"until panel {page}", "tap BackButton", $"until gone {page}");
             var result = game.Look();
-            Assert.Equal(
-                ["StageClearPanel", "DropSystemPanel"],
-                result.Panels.Intersect(["StageClearPanel", "DropSystemPanel"])
-            );
-            Assert.Contains("Stage Clear!", result.Texts);
+            // The back bar closes every screen but the first and the chest, the stage's figures with them.
+            Assert.Equal(["DropSystemPanel"], result.Panels.Intersect(["StageClearPanel", "DropSystemPanel"]));
+            Assert.Contains("Lobby", result.Controls);
             Assert.Contains("ChatButton", result.Controls);
         }
         game.Do("tap Lobby", "until scene Lobby");

@@ -5,15 +5,10 @@ public class UIScreenManager : SingletonParent
 {
     public const int AnyVersion = -1;
 
-    // Kept beside the drop panel, which force-hiding spares too: only hiding, or a new root screen, takes a result
-    // with shortcuts away. A shortcut's back press to "all" would otherwise leave the stage's as a bare chest, and the
-    // finished defence of the chaos gate with no way out at all (fault: a plainly wrong result, a dead end).
-    static readonly string[] ResultPanels =
-    [
-        DropSystemScreen.Panel,
-        StageClearScreen.Panel,
-        ChaosGateClearScreen.Panel,
-    ];
+    // Force-hiding spares the drop panel, the stage's chest with its own ways on. Kept beside it: the chaos gate's
+    // result, which has no chest over it; a shortcut's back press to "all" would otherwise leave the finished defence
+    // with no way out at all (fault: a plainly wrong result, a dead end).
+    static readonly string[] ResultPanels = [DropSystemScreen.Panel, ChaosGateClearScreen.Panel];
 
     static UIScreenManager? instance;
 

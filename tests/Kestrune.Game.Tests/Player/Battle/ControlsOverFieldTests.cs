@@ -138,6 +138,29 @@ public sealed class ControlsOverFieldTests : ScreenTest
         Assert.True(LayeringTests.DrawnAt(flash) >= LayeringTests.DrawnAt(button.Owner));
     }
 
+    /// <summary>
+    /// Kept: a trade's window asked for in the guild war is drawn over the war's controls and takes its own taps, as
+    /// the screens there stand over the field; at the screens' order of 0 it would lie beneath the controls.
+    /// </summary>
+    [Fact]
+    public void Kept_a_trade_window_opened_in_the_guild_war_lies_over_its_controls()
+    {
+        PackedContent.MountAll();
+        IsLobbyFirstTutorialDone = IsLobbySecondTutorialDone = IsForestTutorialDones = true;
+        Open(Scenes.GuildWar);
+        var control = World.Find<GeneratorParent>()!.panelController.FindDeep("Skill1")!;
+        Screens.Show(OtherPlayerTradeReceiverScreen.Panel);
+        Frames(2);
+
+        var window = Screens.Find(OtherPlayerTradeReceiverScreen.Panel)!.Owner;
+        var button = window.GetAllInChildren<Button>().First(found => found.Owner.ActiveInWorld).Owner;
+        Assert.True(
+            LayeringTests.DrawnAt(button) > LayeringTests.DrawnAt(control),
+            "the window lies under the controls"
+        );
+        Assert.True(HitTest.Reaches(button, button.ScreenRect.Center));
+    }
+
     /// <summary>A figure of the field drawn at that order, standing where the screen shows that point.</summary>
     internal static SpriteRenderer Figure(int order, Vector2 centre) =>
         new SceneObject($"Figure{order}") { Position = Camera.Main!.ScreenToWorld(centre) with { Z = 0 } }.Add(

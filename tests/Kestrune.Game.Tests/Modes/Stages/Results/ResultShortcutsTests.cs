@@ -98,4 +98,30 @@ public sealed class ResultShortcutsTests : ServedScreenTest
         Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
         Assert.Single(Server.CallsTo(Script.Character.CompanionTeam));
     }
+
+    /// <summary>
+    /// A shortcut's back bar to "all" closes what it opened and the stage's figures with it, as it closes every screen
+    /// but the first; the chest stays, with its own ways on to the next stage, the map and the town.
+    /// </summary>
+    [Fact]
+    public void A_shortcuts_back_bar_leaves_the_stages_chest_with_its_ways_on()
+    {
+        IsForestTutorialDones = true;
+        PracticeField.Open();
+        Screens.Open<StageClearScreen>(StageClearScreen.Panel);
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadMaterial, bags.FirstLoadItem, bags.FirstLoadArmorCostume) = (true, true, true);
+        (bags.FirstLoadAccessory, PetInventoryDataHandler.Instance.IsFirstLoadPetInventory) = (true, true);
+        Press(Open(isDefence: false), "Shop");
+        Seconds(0.5f);
+        Assert.Contains(ScreenNames.SHOP_WELCOME_SCREEN_STRING, Panels);
+
+        Tap(Screens.Find<BackScreen>()!.BackButton);
+        Seconds(0.5f);
+
+        Assert.DoesNotContain(ScreenNames.SHOP_WELCOME_SCREEN_STRING, Panels);
+        Assert.DoesNotContain(StageClearScreen.Panel, Panels);
+        var town = Screens.Find(DropSystemScreen.Panel)!.Owner.FindDeep("Lobby")!;
+        Assert.True(town.ActiveInWorld);
+    }
 }
