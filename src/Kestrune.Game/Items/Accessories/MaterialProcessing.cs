@@ -13,6 +13,9 @@ public sealed partial class MaterialProcessing : ActiveScreen
     const string Light = "Enhancement light effects";
     const float ResultPause = 0.5f;
 
+    /// <summary>The tint of the kinds' buttons not chosen.</summary>
+    static readonly Color UnchosenKind = new(0.5f, 0.5f, 0.5f);
+
     /// <summary>The kinds, from 1: iron, mithril and orihalcon, with their ores' catalogue ids.</summary>
     static readonly int[] Ores = [.. AccessoryRules.Refining.Select(pair => GameTables.Item(pair.Ore).Id)];
 
@@ -56,7 +59,7 @@ public sealed partial class MaterialProcessing : ActiveScreen
         if (making_ing)
             return;
         for (var i = 0; i < ButtonImage.Length; i++)
-            ButtonImage[i].Color = i == value - 1 ? Color.White : ReadOnlyValue.Outcolor;
+            ButtonImage[i].Color = i == value - 1 ? Color.White : UnchosenKind;
         ItemImage.Sprite = null;
         iMaterialKinds = value;
         if (value is >= 1 and <= 3)

@@ -16,6 +16,10 @@ public sealed partial class TutorialRewardScreen : ActiveScreen
     const float FirstCardAfter = 0.2f;
     const float SecondCardAfter = 0.5f;
 
+    /// <summary>The description's size whenever the cards are shown, and how much the effect enlarges it by.</summary>
+    const float DescriptionSize = 26;
+    const float DescriptionGrowth = 2;
+
     RewardRow? shown;
 
     public RewardRow? Shown => shown;
@@ -40,8 +44,12 @@ public sealed partial class TutorialRewardScreen : ActiveScreen
                 StartTask(ClaimTutorialReward(FirstCards));
         }
         SoundManager.Instance.PlaySFX("RewardsSound");
+        Description.FontSize = DescriptionSize;
         StartTask(SlotEffectAnimation());
     }
+
+    /// <summary>Enlarges the description a little; the screen itself never asks for it.</summary>
+    public void DescriptionEffect() => Description.FontSize += DescriptionGrowth;
 
     /// <summary>
     /// Claims the cards of the lesson with this number. A refusal is only logged and reported, and the cards stay; the

@@ -82,6 +82,22 @@ public sealed class MaterialProcessingTests : ScreenTest
         );
     }
 
+    /// <summary>The chosen kind's button is white, the other two a half grey.</summary>
+    [Theory]
+    [InlineData(1, new[] { true, false, false })]
+    [InlineData(3, new[] { false, false, true })]
+    public void The_chosen_kind_is_white_and_the_others_half_grey(int kind, bool[] white)
+    {
+        StaticGameData.GameStaticData();
+        var screen = Screens.Open<MaterialProcessing>(MaterialProcessing.Panel)!;
+        Frames();
+
+        screen.OnProductiondifficulty(kind);
+
+        var grey = new Color(0.5f, 0.5f, 0.5f, 1);
+        Assert.Equal(white.Select(on => on ? Color.White : grey), screen.ButtonImage.Select(button => button.Color));
+    }
+
     /// <summary>Opens the processing on 500 iron ore and starts a run that the server answers with this code.</summary>
     static (MaterialProcessing Screen, CannedServer Server) Refine(int code, params string[] bags)
     {

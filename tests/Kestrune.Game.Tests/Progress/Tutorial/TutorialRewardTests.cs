@@ -9,9 +9,7 @@ public sealed class TutorialRewardTests : ServedScreenTest
     [Fact]
     public void The_first_cards_claim_the_stage_reward_at_once_and_leave_its_mark_to_the_servers_record()
     {
-        Server.Reply(Script.Tutorial.TutorialReward, "{'tutorialEndReward':{'retCode':1,'PlayerGold':51500}}");
-        (GameInformation.IsLobbyFirstTutorialDone, GameInformation.IsForestTutorialDones) = (true, true);
-        Screens.Show(TutorialRewardScreen.Panel);
+        ShowTheFirstCards("{'tutorialEndReward':{'retCode':1,'PlayerGold':51500}}");
         Frames(5);
 
         var claim = Assert.Single(Server.CallsTo(Script.Tutorial.TutorialReward));
@@ -74,5 +72,31 @@ public sealed class TutorialRewardTests : ServedScreenTest
         Assert.False(Screens.Find<DynamicErrorScreen>().Exists());
         Assert.Equal([WWWUtility.ToString(eError.DBQueryError)], Server.Reports);
         Assert.Equal((2, true), (GameInformation.PlayerLevel, Screens.IsOpen(TutorialRewardScreen.Panel)));
+    }
+
+    /// <summary>
+    /// Each showing letters the description at 26, over whatever the last showing's effect left it at; the effect
+    /// enlarges it by 2.
+    /// </summary>
+    [Fact]
+    public void The_description_is_lettered_at_26_at_each_showing_and_the_effect_enlarges_it_by_2()
+    {
+        var cards = ShowTheFirstCards("{'tutorialEndReward':{'retCode':1}}");
+        var description = cards.Owner.FindDeep("Description")!.Get<Label>()!;
+        Assert.Equal(26, description.FontSize);
+
+        cards.DescriptionEffect();
+        Assert.Equal(28, description.FontSize);
+        cards.Show();
+        Assert.Equal(26, description.FontSize);
+    }
+
+    /// <summary>Back from the first battle, the first cards, whose claim the server answers so.</summary>
+    TutorialRewardScreen ShowTheFirstCards(string claimReply)
+    {
+        Server.Reply(Script.Tutorial.TutorialReward, claimReply);
+        (GameInformation.IsLobbyFirstTutorialDone, GameInformation.IsForestTutorialDones) = (true, true);
+        Screens.Show(TutorialRewardScreen.Panel);
+        return Screens.Find<TutorialRewardScreen>(TutorialRewardScreen.Panel)!;
     }
 }

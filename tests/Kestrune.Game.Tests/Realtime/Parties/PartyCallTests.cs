@@ -383,7 +383,7 @@ public sealed class PartyCallTests : PartyTest
 
     /// <summary>
     /// A member who comes back to the town under another party's id is only lettered white again: his slot keeps what
-    /// it showed until a check finds him under the player's party again, and then shows him whole.
+    /// it showed, "Loading" in yellow, until a check finds him under the player's party again, and then shows him whole.
     /// </summary>
     [Fact]
     public void A_member_back_under_another_partys_id_keeps_his_slot_as_it_was_until_he_matches()
@@ -391,28 +391,23 @@ public sealed class PartyCallTests : PartyTest
         Meet("Bo", party: "Ann Bo Cy");
         var view = ShownPartyView();
         var slot = view.partySlots[1];
-        (string, bool, string, float, float) Shown() =>
-            (
-                slot.NameText.Text,
-                slot.NameText.Color == Palette.Text,
-                slot.LevelText.Text,
-                slot.hp_bar.Fill,
-                slot.mp_bar.Fill
-            );
+        (string, Color, string, float, float) Shown() =>
+            (slot.NameText.Text, slot.NameText.Color, slot.LevelText.Text, slot.hp_bar.Fill, slot.mp_bar.Fill);
 
+        Assert.Equal(Color.White, slot.NameText.Color);
         Frames(61);
-        Assert.Equal(("Loading", false, "", 0f, 0f), Shown());
+        Assert.Equal(("Loading", Color.Yellow, "", 0f, 0f), Shown());
 
         var cy = AddPeer("Cy", "Channel1");
         cy.Client.SetPlayerProperties(new() { ["PartyID"] = "Di_Party" });
         Exchange(2);
         Frames(61);
-        Assert.Equal(("Loading", true, "", 0f, 0f), Shown());
+        Assert.Equal(("Loading", Color.White, "", 0f, 0f), Shown());
 
         cy.Client.SetPlayerProperties(new() { ["PartyID"] = "Ann_Party" });
         Exchange(2);
         Frames(61);
-        Assert.Equal(("Cy", true, "10", 1f, 1f), Shown());
+        Assert.Equal(("Cy", Color.White, "10", 1f, 1f), Shown());
     }
 
     /// <summary>A party folded away in the HUD checks on nobody until it is unfolded again.</summary>

@@ -6,6 +6,10 @@ public sealed class PartySlot : Component
     const int FramesPerCheck = 61;
     const int ForgivenChecks = 20;
 
+    /// <summary>The name's colour while its member is in the town's room, and that of "Loading" while he is not.</summary>
+    public static readonly Color Present = Color.White,
+        Absent = Color.Yellow;
+
     // Small enough that four of them, under the hero's own card, end above the heads of those who fight.
     const float FaceSize = 32;
     const float HpBarHeight = 7;
@@ -32,7 +36,7 @@ public sealed class PartySlot : Component
     public static PartySlot Build() =>
         Kit.Part<PartySlot>(s =>
         {
-            s.NameText = Kit.Label(Style.HudSmall).Aligned(Anchor.Left);
+            s.NameText = Kit.Label(Style.HudSmall with { Color = Present }).Aligned(Anchor.Left);
             s.NameText.RichText = false;
             s.LevelText = Kit.Label(Style.HudSmall with { Color = Palette.Gold });
             s.crown = Kit.Icon(Icons.Crown, 20).Pinned(Anchor.TopLeft, -6, 6);
@@ -57,7 +61,7 @@ public sealed class PartySlot : Component
         (PlayerName, levelText) = (member.Name, $"{member.Level}");
         face.Sprite = Art.Sprite(Bundle.Extras, $"{member.Gender}");
         crown.SetActive(member.Name == GameInformation.partyMasterName);
-        (NameText.Text, NameText.Color, LevelText.Text) = (PlayerName, Palette.Text, levelText);
+        (NameText.Text, LevelText.Text) = (PlayerName, levelText);
     }
 
     public void HpFillAmount(float fill) => hp_bar.Fill = fill;
@@ -79,10 +83,10 @@ public sealed class PartySlot : Component
         if (Party.FindOther(PlayerName) is not { } player)
         {
             hp_bar.Fill = mp_bar.Fill = 0;
-            (NameText.Text, NameText.Color, LevelText.Text) = (Localization.Get("Loading"), Palette.Gold, "");
+            (NameText.Text, NameText.Color, LevelText.Text) = (Localization.Get("Loading"), Absent, "");
             return;
         }
-        NameText.Color = Palette.Text;
+        NameText.Color = Present;
         // A match forgives nothing: the checks that found the member under another party's id count on until the
         // slot drops him or is given another member. Until he matches again his slot shows what it showed.
         // The level is the party list's, as the member's record last gave it to the leader.
