@@ -193,17 +193,10 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
         isEntranceAnimDone = true;
     }
 
-    /// <summary>Puts it into play afresh, also when it comes from the pool of the dead: it walks at the heroes.</summary>
+    /// <summary>Puts it into play as it is placed: it walks at the heroes.</summary>
     public void setDefaultAfterDying()
     {
         enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
-        // Kept: a throw that its death cut short ends here. A body felled in the air keeps its throw, and taken from the
-        // pool it would come on away from its place and climb back to the height of its last throw (fault: corrupted
-        // data).
-        KnockBack.Reset();
-        // Kept: the death's fade leaves the rig clear, and nothing else tints it back, so a body taken from the pool
-        // would fight unseen (fault: a plainly wrong result).
-        enemy.Tint = Color.White;
     }
 
     /// <summary>A step of a walk in to the field's middle; nothing in the raid walks a monster in so.</summary>
