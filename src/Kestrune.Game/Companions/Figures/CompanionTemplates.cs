@@ -29,7 +29,7 @@ public static class CompanionTemplates
     const float StunSize = 0.9f;
 
     /// <summary>A companion's figure, with the behaviour of the mode that it is made for.</summary>
-    public static SceneObject Build<TBehaviour>(CompanionRow kind)
+    public static SceneObject Build<TBehaviour>(CompanionRow kind, int marksOrder = BattleScene.UnderBannerOrder)
         where TBehaviour : CompanionBehaviour, new()
     {
         var height = HeightOf(kind);
@@ -53,7 +53,7 @@ public static class CompanionTemplates
             new Pet_Info { foregroundHp = OverheadBar.AddFill(bar, Health), CriticalRate = kind.Build.CritRate }
         );
         bar.SetActive(false);
-        var overhead = new SceneObject("Overhead", OverheadBar.Hang(bar, 0.12f, BattleScene.UnderBannerOrder))
+        var overhead = new SceneObject("Overhead", OverheadBar.Hang(bar, 0.12f, marksOrder))
         {
             LocalPosition = Vector3.UnitY * height,
         };
@@ -113,7 +113,7 @@ public static class CompanionTemplates
         GameTables.Companions.Select(kind => new Template(
             kind.Name + ArenaSuffix,
             Bundle.AnimationTemplates,
-            () => Build<Pet_ControlEvent_Arena>(kind)
+            () => Build<Pet_ControlEvent_Arena>(kind, BattleScene.ArenaMarksOrder)
         ));
 
     static CompanionRepertoire RepertoireOf(CompanionRow kind)

@@ -23,6 +23,12 @@ public static class BattleScene
     /// </summary>
     public const int UnderBannerOrder = 1;
 
+    /// <summary>
+    /// The arena's screens stand at 0, so there a companion's bar and badge stand at 0 too, where the field is drawn
+    /// beneath the screens, and the cut-in banner still sweeps over them: at 1 they would lie over the match's result.
+    /// </summary>
+    public const int ArenaMarksOrder = 0;
+
     /// <summary>That of the screens, which lie over the world.</summary>
     public const int NumberOrder = 5;
 

@@ -1,3 +1,4 @@
+using Kestrune.Game.Modes.Arena.Result;
 using Kestrune.Game.Tests.Core.Navigation;
 using Kestrune.Game.Tests.Player.Battle;
 using static Kestrune.Game.State.GameInformation;
@@ -96,6 +97,35 @@ public sealed class ArenaCompanionTests : ScreenTest
                             LayeringTests.DrawnAt(figure.Owner) < LayeringTests.DrawnAt(number.DamageCounter.Owner),
                             $"{figure.Owner.Name} over {number.DamageCounter.Text}"
                         )
+                )
+        );
+    }
+
+    /// <summary>The companions still standing keep their bars and badges, and the result's panels lie over them all.</summary>
+    [Fact]
+    public void The_result_s_panels_lie_over_the_companions_bars_and_badges()
+    {
+        _ = new CannedServer();
+        var result = Screens.Open<ArenaClearScreen>(ArenaClearScreen.Panel)!;
+        Seconds(4.5f);
+        SceneObject[] marks =
+        [
+            .. new[] { fighter, healer }.SelectMany(pet =>
+                (SceneObject[])
+                    [pet.petType.GetInChildren<SpriteRenderer>()!.Owner, pet.thisPetInfo.foregroundHp.Owner.Parent!]
+            ),
+        ];
+        Array.ForEach(marks, mark => mark.SetActive(true));
+        Frames(2);
+
+        var panels = (Image[])[result.TopPanel, result.LeftPanel, result.RightPanel];
+        Assert.All(panels, panel => Assert.True(panel.Owner.ActiveInWorld, $"{panel.Owner.Name} is not showing"));
+        Assert.All(
+            marks,
+            mark =>
+                Assert.True(
+                    LayeringTests.DrawnAt(mark) < panels.Min(panel => LayeringTests.DrawnAt(panel.Owner)),
+                    $"{mark.Name} lies over the result"
                 )
         );
     }

@@ -43,6 +43,10 @@ partial class ArenaGenerator
         return body;
     }
 
+    /// <summary>Its badge stands beneath the arena's screens, as its bar does.</summary>
+    public override void ShowType(string petItemType, SceneObject go) =>
+        BattleShows.PinBadge(petItemType, go, BattleScene.ArenaMarksOrder);
+
     /// <summary>The flash that follows a companion's hit shows here as well as on the other clients.</summary>
     public override IEnumerator CompleteHitAnimation(
         SceneObject hitter,

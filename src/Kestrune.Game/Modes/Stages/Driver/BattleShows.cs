@@ -74,7 +74,7 @@ static class BattleShows
     public static Wait HitEnding(SceneObject hitEffect, string animName) =>
         Wait.Seconds(hitEffect.Require<Rig>().Duration(animName) - EchoLead);
 
-    public static void PinBadge(string role, SceneObject companion)
+    public static void PinBadge(string role, SceneObject companion, int order = BattleScene.UnderBannerOrder)
     {
         var template = role switch
         {
@@ -83,7 +83,11 @@ static class BattleShows
             _ => "",
         };
         if (TemplateRegistry.Find(template)?.Instantiate(companion.Require<CompanionBehaviour>().petType) is { } badge)
-            (badge.LocalPosition, badge.LocalScale) = (BadgePlace, new Vector3(BadgeScale));
+            (badge.LocalPosition, badge.LocalScale, badge.Require<SpriteRenderer>().SortingOrder) = (
+                BadgePlace,
+                new Vector3(BadgeScale),
+                order
+            );
     }
 
     /// <summary>Behind a loading screen: hidden banners of a critical hit, as many as show at once after a run of them.</summary>
