@@ -512,6 +512,40 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.Equal((0, 2), (canvas.SortingOrder, star.pet.SortingOrder));
     }
 
+    /// <summary>
+    /// A stage's clear puts the companions' heads away, and a question asked in the fight lies over their badges and
+    /// bars.
+    /// </summary>
+    [Fact]
+    public void A_stage_s_clear_and_its_questions_lie_over_the_companions_badges_and_bars()
+    {
+        var star = Enlist("Mia", slot: 2);
+        star.thisPetInfo.foregroundHp.Owner.Parent!.SetActive(true);
+        SceneObject[] marks =
+        [
+            star.petType.GetInChildren<SpriteRenderer>()!.Owner,
+            star.thisPetInfo.foregroundHp.Owner,
+        ];
+        Dialogs.Ask("Sure?");
+        Frames(2);
+
+        var question = Screens.Find(DynamicYesNoConfirmationScreen.Panel)!.Owner;
+        Assert.All(marks, mark => Assert.True(mark.ActiveInWorld, $"{mark.Name} is not showing"));
+        Assert.All(
+            marks,
+            mark => Assert.True(DrawnAt(mark) < DrawnAt(question), $"{mark.Name} lies over the question")
+        );
+        Tap("No");
+
+        (Driver.clearTime, GameInformation.MaxCombo, GameInformation.ExperienceAdditional) = (30, [0], [0]);
+        (GameInformation.StageStarCtr, GameInformation.MonsterNeedToKill) = ([""], 0);
+        Frames(4);
+        Assert.Contains(StageClearScreen.Panel, Panels);
+        Assert.All(marks, mark => Assert.False(mark.ActiveInWorld, $"{mark.Name} still shows over the clear"));
+
+        static int DrawnAt(SceneObject item) => Core.Navigation.LayeringTests.DrawnAt(item);
+    }
+
     /// <summary>The banner sweeps over the field's marks: a boss's bar, and the companions' badges and bars.</summary>
     [Fact]
     public void A_cut_scenes_banner_is_drawn_over_a_bosss_bar_and_the_companions_marks()
