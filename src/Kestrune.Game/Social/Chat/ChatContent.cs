@@ -77,6 +77,10 @@ public sealed class ChatContent : SingletonParent
         SystemColor = Color.White,
         ErrorColor = Color.Red;
 
+    /// <summary>The edge of the letters: the player's own lines have theirs, every other line the other.</summary>
+    public Outline LineOutline,
+        MyChatOutline;
+
     float restoreAt;
     bool isCovered;
     ChattingManager.LogPlace placed;

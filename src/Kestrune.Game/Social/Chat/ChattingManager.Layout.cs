@@ -10,6 +10,9 @@ partial class ChattingManager
     internal const float Width = ChatContent.m_nChatViewWidth;
     const float FontSize = 20;
 
+    // Wide enough for the halo to carry the letters' shapes, which the dark blue alone does not.
+    const float OwnHaloWidth = 2;
+
     // Makes a row of text as tall as a row of the log.
     const float RowSpacing = 1.2f;
     internal const float ButtonSize = 56;
@@ -38,8 +41,8 @@ partial class ChattingManager
     {
         var (window, log) = (
             new ChattingManager(),
-            // The player's own lines in a light blue: pure blue cannot be read on the window's slate.
-            new ChatContent { MyChatColor = Color.Hex(0x9AD4FF) }
+            // The player's own blue is dark on the window's slate, so their lines stand in a pale halo.
+            new ChatContent { LineOutline = new(Palette.Night, 1), MyChatOutline = new(Palette.Text, OwnHaloWidth) }
         );
         (window.log, log.window) = (log, window);
         window.m_v2LobbyChatButtonPos = window.m_v2WorldMapChatButtonPos = ButtonPlace;

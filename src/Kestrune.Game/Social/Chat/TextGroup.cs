@@ -47,6 +47,7 @@ public sealed class TextGroup : Component
             _ => ($"{sender}: {text}", Color.White, false),
         };
         SystemMessage.Color = colour;
+        SystemMessage.Outline = isOwn ? log.MyChatOutline : log.LineOutline;
         // A find's notice is its message alone, never cut into rows.
         var isFind = sender is ChatRules.JungleSender or ChatRules.MineSender;
         (var shown, Line) = isFind ? (said, 1) : Wrapped(said, drawsTags);

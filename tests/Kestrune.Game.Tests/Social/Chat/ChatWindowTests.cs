@@ -400,6 +400,37 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal((true, shown, expected), (line.RichText, line.ShownText, line.Color));
     }
 
+    // Pure blue on the log's night slate is 2.0 to 1, past reading; the halo around it must carry the letters at the
+    // 4.5 to 1 of body text (our cream halo measures 8.0), and the others' lines keep their dark edge when a line
+    // is reused for them.
+    [Fact]
+    public void The_players_own_lines_are_blue_in_a_pale_halo_and_the_others_keep_their_dark_edge()
+    {
+        const float LeastContrast = 4.5f;
+        EnterHub();
+        ChatLog.AddChat(new("Ann", "mine"));
+        var own = ChatLog.Lines.Single().SystemMessage;
+        var (colour, halo) = (own.Color, own.Outline);
+
+        Assert.Equal((0f, 0f, 1f, 1f), (colour.R, colour.G, colour.B, colour.A));
+        Assert.True(Contrast(halo.Color, colour) >= LeastContrast, $"{Contrast(halo.Color, colour)}");
+        Assert.True(halo.Width >= 2);
+
+        foreach (var sender in new[] { "Bo", ChatRules.SystemSender, ChatRules.ErrorSender })
+        {
+            ChatLog.Lines.Single().SetChatMessage(new(sender, "theirs"), ChatLog);
+            Assert.Equal(new Outline(Palette.Night, 1), own.Outline);
+        }
+    }
+
+    static float Contrast(Color a, Color b)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
+        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05f) / (dark + 0.05f);
+    }
+
     /// <summary>
     /// A line wider than 610 is cut letter by letter, a line feed after each letter that takes it to another 610 on
     /// one row, each row making the line 30 taller; the sender and colon stay in the text, mid-word cuts and all.
