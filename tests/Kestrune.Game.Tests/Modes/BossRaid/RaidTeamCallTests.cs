@@ -126,6 +126,46 @@ public sealed class RaidTeamCallTests : PartyTest
         Assert.Equal("Ann Bo Cy Ed", Team);
     }
 
+    /// <summary>Ann masters a team with Bo; Cy, invited later, tells Ann alone, and Ann tells each of the other.</summary>
+    [Fact]
+    public void A_master_passes_a_newcomers_word_on_so_that_each_member_knows_the_other()
+    {
+        Meet("Bo Cy");
+        (BossteamState, teamMembers) = (TeamState.TeamMaster, [new("Ann", 'A', 1, 0, 10), new("Bo", 'B', 2, 0, 30)]);
+
+        Send("Cy", "BossinviteSuccess", "Cy", 67, 3, 1, 31);
+
+        string Heard(string name) =>
+            string.Join(
+                ' ',
+                this[name]
+                    .Relayed.OfType<CallSent>()
+                    .Where(call => call.Name == "BossinviteSuccess")
+                    .Select(call => $"{RoomValues.Unpack(call.Arguments)![0]}")
+                    .Distinct()
+            );
+        Assert.Equal(("Ann Bo Cy", "Bo", "Cy"), (Team, Heard("Cy"), Heard("Bo")));
+    }
+
+    /// <summary>
+    /// Invited into a team that is whole already, or that lists her, Ann says yes and stays in the team she has.
+    /// </summary>
+    [Theory]
+    [InlineData("Bo,66,2,0,30/Cy,67,3,1,31/Di,68,4,0,32/Ed,69,5,1,33/Fy,70,6,0,34")]
+    [InlineData("Bo,66,2,0,30/Ann,65,1,0,10")]
+    public void An_invitation_into_a_whole_team_or_one_that_lists_the_player_is_refused_on_yes(string members)
+    {
+        Meet("Bo Cy Di Ed Fy");
+        Master("Bo");
+        (BossteamState, teamMembers) = (TeamState.TeamMaster, [new("Ann", 'A', 1, 0, 10)]);
+        BossTeamData = new() { TitleName = "Mine" };
+
+        Send("Bo", "BossInvitePlayer", "Bo", members, "2,Theirs,0,0", "Theirs,Argus,1,Bo/Bo+30+", "{0}", "?");
+        Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!.OnYesButtonClick();
+
+        Assert.Equal(("Ann", "Mine", TeamState.TeamMaster), (Team, BossTeamData.TitleName, BossteamState));
+    }
+
     [Fact]
     public void A_refused_or_dropped_invitation_leaves_the_players_own_team_as_it_was()
     {
