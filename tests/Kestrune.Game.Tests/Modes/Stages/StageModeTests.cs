@@ -147,6 +147,32 @@ public sealed class StageModeTests : ServedScreenTest
     }
 
     /// <summary>
+    /// Kept: the back key leaves the daily result up. Its Lobby button is the only way off the cleared field, whose
+    /// pause button the clear has taken away.
+    /// </summary>
+    [Fact]
+    public void Kept_the_back_key_leaves_the_daily_result_and_its_way_to_town_up()
+    {
+        IsAccountTutorialDone = true;
+        Server.Reply(Script.DailyDungeon.DailyDungeonClear, "{'DayDungen_Clear':{'retCode':1,'Reward_Items':[]}}");
+        PracticeField.Open(ForestType.DAILYDUNGEON);
+        Seconds(1);
+        IsEndTime = true;
+        Seconds(3);
+        Assert.Contains(DailyDungeonClearScreen.Panel, Panels);
+
+        Keyboard.Down(Key.Escape);
+        Frames(2);
+        Keyboard.Up(Key.Escape);
+        Frames(2);
+        Assert.Contains(DailyDungeonClearScreen.Panel, Panels);
+
+        Tap("Lobby");
+        Seconds(1);
+        Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
+    }
+
+    /// <summary>
     /// The last kill slows the game, and the clear that it brings at once stops the driver's tasks, its count of the
     /// slow motion's frames among them.
     /// </summary>

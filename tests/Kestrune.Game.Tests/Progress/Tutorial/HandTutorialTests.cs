@@ -171,6 +171,30 @@ public sealed class HandTutorialTests : ScreenTest
         Assert.DoesNotMatch(@"\d$", hand.Message);
     }
 
+    /// <summary>
+    /// Kept: an avatar that arrives again, the room joined anew after a lost connection, finds the smith's or the
+    /// companions' lesson under way with its screens open, and the hand is not sent back to the lesson's first step.
+    /// </summary>
+    [Theory]
+    [InlineData(BlacksmithScreen.Panel, false)]
+    [InlineData(CompanionInventoryScreen.Panel, true)]
+    public void Kept_a_lesson_under_way_on_its_own_screens_is_not_started_over_by_an_avatar_arriving_again(
+        string underWay,
+        bool smithsDone
+    )
+    {
+        GameInformation.IsLobbyFirstTutorialDone = GameInformation.IsForestTutorialDones = true;
+        GameInformation.IsForestTutorialRewardsDone = GameInformation.IsLobbySecondTutorialDone = true;
+        GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.IsInventoryTutorialDone = smithsDone;
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Screens.Show(underWay);
+        Assert.Contains(underWay, Panels);
+
+        TownLessons.Resume(hud);
+
+        Assert.DoesNotContain(HandTutorialScreen.Panel, Panels);
+    }
+
     [Fact]
     public void The_developers_check_opens_the_guide_after_the_first_cards_however_often_and_marks_nothing()
     {
