@@ -89,17 +89,23 @@ public sealed class TranscendenceWorkshopTests : ServedScreenTest
 
     /// <summary>
     /// Every armour piece's options are kept under the armour's one key, by which the worn pieces' values are made
-    /// active; looked up by the piece's own kind, a pair of boots would show none of its options here.
+    /// active; looked up by the piece's own kind, trousers, gloves and boots would show none of their options here. The
+    /// weapon (no armour kind here) keeps its own key.
     /// </summary>
-    [Fact]
-    public void A_piece_of_armour_shows_the_options_kept_under_the_armour_s_key()
+    [Theory]
+    [MemberData(
+        nameof(TierOptions.OptionWorkshopTests.TierPieces),
+        MemberType = typeof(TierOptions.OptionWorkshopTests)
+    )]
+    public void A_tier_piece_shows_the_options_kept_under_its_bags_key(ArmorItem.ItemType? kind)
     {
         // The option's name, stored in English, reads in the game's language.
         SpeakKorean();
-        TierOptionDataHandler.Instance.AddOption(TierOption.Armor, 9, 11, "Defense Up", 0.05f, 1, 1, 2);
-        var boots = Armour(9, "Bulwark Shoes", ArmorItem.ItemType.SHOES);
+        var bag = kind is null ? TierOption.Weapon : TierOption.Armor;
+        EquipmentItem piece = kind is { } armour ? Armour(9, "Bulwark Piece", armour) : Sword(75, 0);
+        TierOptionDataHandler.Instance.AddOption(bag, piece.itemID, 11, "Defense Up", 0.05f, 1, 1, bag);
 
-        screen.SetUpgradeItem(boots);
+        screen.SetUpgradeItem(piece);
         Frames(2);
 
         Assert.Equal(

@@ -136,36 +136,44 @@ public sealed class OptionWorkshopTests : ServedScreenTest
         Assert.Contains("Attack Up Lv.5 +12.5%", Shown(slots[2]));
     }
 
+    /// <summary>Every kind of tier piece: the four kinds of armour that hold options, and the weapon.</summary>
+    public static TheoryData<ArmorItem.ItemType?> TierPieces =>
+        [
+            ArmorItem.ItemType.SHIRT,
+            ArmorItem.ItemType.PANTS,
+            ArmorItem.ItemType.GAUNTLET,
+            ArmorItem.ItemType.SHOES,
+            null,
+        ];
+
     /// <summary>
     /// Kept: the panel finds each armour piece's options under the armour's one key, which the loads keep them under,
-    /// and not under the piece's own kind, where trousers, gloves and boots would show none.
+    /// and not under the piece's own kind, where trousers, gloves and boots would show none. The weapon (no armour kind
+    /// here) keeps its own key.
     /// </summary>
     [Theory]
-    [InlineData(ArmorItem.ItemType.SHIRT)]
-    [InlineData(ArmorItem.ItemType.PANTS)]
-    [InlineData(ArmorItem.ItemType.GAUNTLET)]
-    [InlineData(ArmorItem.ItemType.SHOES)]
-    public void Every_kind_of_armour_shows_the_options_that_its_load_brought(ArmorItem.ItemType kind)
+    [MemberData(nameof(TierPieces))]
+    public void Every_tier_piece_shows_the_options_that_its_load_brought(ArmorItem.ItemType? kind)
     {
         const int PieceId = 3001;
+        // The loads send a weapon under its own key and every armour piece under the armour's.
+        var bag = kind is null ? TierOption.Weapon : TierOption.Armor;
+        EquipmentItem piece = kind is { } armour
+            ? new ArmorItem
+            {
+                itemID = PieceId,
+                itemType = armour,
+                itemLevel = 80,
+            }
+            : new WeaponItem { itemID = PieceId, itemLevel = 80 };
         var options = TierOptionDataHandler.Instance;
         options.Clear();
         options.Refill(
             JsonView.Parse(
-                $$"""[{"ItemType":{{TierOption.Armor}},"InventoryID":{{PieceId}},"Additional_Option_Count":1,"Options":[{"Option_Kind":2,"Option_Type":1,"Option_Amount":0.1,"Option_Level":1,"Option_No":1,"Option_Name":"Defense Up"}]}]"""
+                $$"""[{"ItemType":{{bag}},"InventoryID":{{PieceId}},"Additional_Option_Count":1,"Options":[{"Option_Kind":{{bag}},"Option_Type":1,"Option_Amount":0.1,"Option_Level":1,"Option_No":1,"Option_Name":"Defense Up"}]}]"""
             )
         );
-        World
-            .FindAll<EquipmentDetailScreen>()
-            .Single()
-            .Init(
-                new ArmorItem
-                {
-                    itemID = PieceId,
-                    itemType = kind,
-                    itemLevel = 80,
-                }
-            );
+        World.FindAll<EquipmentDetailScreen>().Single().Init(piece);
 
         var first = World.FindAll<ItemOptionSlot>().First();
         Assert.Equal((ItemOptionSlot.OptionState.Open, 1), (first.SlotState, first.m_optionIndex));
