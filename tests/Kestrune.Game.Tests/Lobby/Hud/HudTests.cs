@@ -1,3 +1,4 @@
+using Kestrune.Game.Items.Grid;
 using Kestrune.Game.Modes.GuildWar;
 using Kestrune.Game.Modes.Mining;
 using static Kestrune.Game.State.GameInformation;
@@ -501,6 +502,28 @@ public sealed class HudTests : ServedScreenTest
         Assert.Equal([LobbyHUDScreen.Panel, .. page], UIScreenManager.Instance.loadedScreenNames);
         Tap(back);
         Assert.Equal([LobbyHUDScreen.Panel], UIScreenManager.Instance.loadedScreenNames);
+    }
+
+    // An accessory's window, opened from the companion's accessories, may close itself by its own back, as the upgrade
+    // does. The page's back then takes away the accessories behind it at that first tap, not nothing.
+    [Fact]
+    public void The_companion_pages_back_after_an_accessory_window_closed_itself_takes_the_accessories_away_at_once()
+    {
+        var back = OpenCompanionPage(ShowNormalHud());
+        string[] page = [CompanionDetailScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel];
+        Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel);
+        LobbyHUDScreen_Normal.g_ePrevScreen = LobbyHUDScreen_Normal.EPrevScreen.EQUIP;
+        Frames(3);
+        Assert.Equal(
+            [LobbyHUDScreen.Panel, .. page, InventorySystemScreen.Panel],
+            UIScreenManager.Instance.loadedScreenNames
+        );
+
+        Tap(back);
+        Frames(3);
+
+        Assert.Equal([LobbyHUDScreen.Panel, .. page], UIScreenManager.Instance.loadedScreenNames);
+        Assert.Equal(LobbyHUDScreen_Normal.EPrevScreen.EMPTY, LobbyHUDScreen_Normal.g_ePrevScreen);
     }
 
     [Theory]
