@@ -250,6 +250,8 @@ public class MonsterHitTests : BattleTest
         Assert.False(effect.Active);
         Assert.Equal(("Walking", 1), (golem.enemy.AnimationName, golem.enemy.TimeScale));
         Assert.NotEqual(heldAt, golem.Position.X);
+        // The player's own stun length outlasts the stun it dealt, so the next one holds as long.
+        Assert.Equal(3, GameInformation.StunDuration);
     }
 
     [Fact]
