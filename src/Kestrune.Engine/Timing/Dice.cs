@@ -20,6 +20,12 @@ public static class Dice
     /// <summary>A number from 0 up to 1.</summary>
     public static float Value => source.NextSingle();
 
+    /// <summary>A number from 0 up to and including 1.</summary>
+    public static float ValueToOne => source.Next(0, WholeSteps + 1) / (float)WholeSteps;
+
+    // A float holds every step of 1/2^24 between 0 and 1 exactly.
+    const int WholeSteps = 1 << 24;
+
     /// <summary>A whole number from <paramref name="min"/> to just below <paramref name="end"/>; min when they are equal.</summary>
     public static int Range(int min, int end) => min <= end ? source.Next(min, end) : source.Next(end, min) + 1;
 

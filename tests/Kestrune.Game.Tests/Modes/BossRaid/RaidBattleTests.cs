@@ -139,17 +139,38 @@ public class RaidBattleTests : ScreenTest
     ) => Assert.Equal(limit, RaidTargets.Limit(monsters, candidates));
 
     [Theory]
-    [InlineData(new[] { false, true, true, false, false, false }, 0.5f, 1)]
-    [InlineData(new[] { false, true, true, false, false, false }, 0.6f, 2)]
-    [InlineData(new[] { false, false, true, false, false, false }, 0f, 2)]
-    // Only an attack that weighs nothing is in reach: drawing again would never end.
-    [InlineData(new[] { false, false, false, true, false, false }, 0.9f, 3)]
-    [InlineData(new[] { false, false, false, false, false, true }, 0.3f, 5)]
-    public void An_attack_is_drawn_by_weight_among_those_in_reach_and_the_first_when_they_weigh_nothing(
-        bool[] inReach,
-        float roll,
+    // The boss's own weights, then those of its berserk mode; the reaches are the attacks in reach.
+    [InlineData(new[] { 0.55f, 0.3f, 0.15f, 0, 0 }, new[] { 1, 2, 3 }, new[] { 0.55f }, 1)]
+    [InlineData(new[] { 0.55f, 0.3f, 0.15f, 0, 0 }, new[] { 1, 2, 3 }, new[] { 0.56f }, 2)]
+    [InlineData(new[] { 0.55f, 0.3f, 0.15f, 0, 0 }, new[] { 2, 3 }, new[] { 0.1f, 0.95f }, 3)]
+    [InlineData(new[] { 0.55f, 0.3f, 0.15f, 0, 0 }, new[] { 3 }, new[] { 0.2f, 0.6f, 0.9f }, 3)]
+    [InlineData(new[] { 0.5f, 0.15f, 0.1f, 0, 0.25f }, new[] { 3, 5 }, new[] { 0.7f }, 3)]
+    [InlineData(new[] { 0.5f, 0.15f, 0.1f, 0, 0.25f }, new[] { 1, 2, 3, 5 }, new[] { 1f }, 5)]
+    [InlineData(new[] { 0.5f, 0.15f, 0.1f, 0, 0.25f }, new[] { 5 }, new[] { 0.3f, 0.8f }, 5)]
+    // Attack 4 is never in reach, so its weight only rolls again.
+    [InlineData(new[] { 0.3f, 0.3f, 0, 0.3f, 0.1f }, new[] { 1, 2 }, new[] { 0.7f, 0.2f }, 1)]
+    // The skill is what is left over from attacks 1 to 4, whatever its own weight.
+    [InlineData(new[] { 0.6f, 0.6f, 0, 0, 0.5f }, new[] { 1, 2, 5 }, new[] { 0.9f }, 2)]
+    [InlineData(new[] { 0.2f, 0.2f, 0, 0, 0 }, new[] { 2, 5 }, new[] { 0.5f }, 5)]
+    // No attack in reach can come up: rolling again would never end.
+    [InlineData(new[] { 0.5f, 0.5f, 0, 0, 0 }, new[] { 3 }, new float[0], 3)]
+    [InlineData(new[] { 0.6f, 0.4f, 0, 0, 0.25f }, new[] { 3, 5 }, new float[0], 3)]
+    public void An_attack_is_drawn_by_the_running_sums_of_its_weights_and_rolled_again_until_it_is_in_reach(
+        float[] odds,
+        int[] reach,
+        float[] rolls,
         int attack
-    ) => Assert.Equal(attack, RaidAttacks.Draw([0, 0.5f, 0.5f, 0, 0, 0], inReach, roll));
+    )
+    {
+        var inReach = new bool[6];
+        foreach (var inside in reach)
+            inReach[inside] = true;
+        var next = 0;
+        float Roll() =>
+            next < rolls.Length ? rolls[next++] : throw new InvalidOperationException("rolled once too often");
+        Assert.Equal(attack, RaidAttacks.Draw([0, .. odds], inReach, Roll));
+        Assert.Equal(rolls.Length, next);
+    }
 
     [Theory]
     [InlineData("A+B+C", "B", new[] { "A", "C" }, 3)]

@@ -2,7 +2,7 @@ using static Kestrune.Game.Monsters.Behaviour.MonsterAnimations;
 
 namespace Kestrune.Game.Modes.BossRaid.Battle.Monsters;
 
-/// <summary>What a raid monster strikes with: a weighted draw among the attacks in reach, their shots, and the boss's skill.</summary>
+/// <summary>What a raid monster strikes with: a weighted draw of the attacks in reach, their shots, and the boss's skill.</summary>
 public sealed class RaidAttacks(BossControlEvent monster)
 {
     public const string BulletSuffix = "BulletForest";
@@ -21,33 +21,50 @@ public sealed class RaidAttacks(BossControlEvent monster)
     static bool Announces => Multiplayer.IsMaster;
 
     /// <summary>
-    /// Draws attacks by their weights until one is in reach. Only the attacks in reach count, and when those all weigh
-    /// nothing the first of them is taken.
+    /// The attack that a roll from 0 to 1 gives: the first whose running sum of the weights of attacks 1 to 4 reaches the
+    /// roll, else the skill.
     /// </summary>
-    public static int Draw(float[] weights, bool[] inReach, float roll)
+    public static int Pick(float[] weights, float roll)
     {
-        var total = 0f;
+        var sum = 0f;
+        for (var attack = 1; attack < SkillNumber; attack++)
+            if (roll <= (sum += weights[attack]))
+                return attack;
+        return SkillNumber;
+    }
+
+    /// <summary>Rolls again until the attack drawn is in reach.</summary>
+    public static int Draw(float[] weights, bool[] inReach, Func<float> roll)
+    {
         var first = 0;
+        var drawable = false;
         for (var attack = 1; attack <= SkillNumber; attack++)
             if (inReach[attack])
             {
-                total += weights[attack];
                 first = first == 0 ? attack : first;
+                drawable |= CanComeUp(weights, attack);
             }
-        // Kept: drawing again until an attack in reach comes up never ends when every attack in reach weighs
-        // nothing, and the raid would hang on that step (fault: crash); the first in reach is taken instead.
-        if (total <= 0)
+        // Kept: when no attack in reach can come up, rolling again never ends and the raid hangs on that step
+        // (fault: a crash); the first in reach is taken instead.
+        if (!drawable)
             return first;
-        var point = roll * total;
-        var sum = 0f;
-        for (var attack = 1; attack <= SkillNumber; attack++)
-            if (inReach[attack] && weights[attack] > 0 && point <= (sum += weights[attack]))
-                return attack;
-        return first;
+        int drawn;
+        do drawn = Pick(weights, roll());
+        while (!inReach[drawn]);
+        return drawn;
+    }
+
+    /// <summary>Whether that attack has a share of the rolls (a roll of exactly 0 aside).</summary>
+    static bool CanComeUp(float[] weights, int attack)
+    {
+        var below = 0f;
+        for (var earlier = 1; earlier < attack; earlier++)
+            below += weights[earlier];
+        return below < 1 && (attack == SkillNumber || weights[attack] > 0);
     }
 
     public void RandomAttackCal() =>
-        monster.nAttackNumber = Draw(monster.cBossData.arRandomAttackFreq, monster.arCanAttack, Dice.Value);
+        monster.nAttackNumber = Draw(monster.cBossData.arRandomAttackFreq, monster.arCanAttack, () => Dice.ValueToOne);
 
     public void EnemyAttackAnim(SceneObject destination, int atkNumber)
     {
