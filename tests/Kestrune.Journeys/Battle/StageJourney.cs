@@ -63,6 +63,32 @@ public sealed class StageJourney : Journey
         game.Do("tap Lobby", "until scene Lobby");
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("--lang ko")]
+    public void A_repeat_without_the_stamina_for_it_asks_and_its_no_gives_back_the_chests_ways_on(string options)
+    {
+        var game = Start("novice", options);
+        game.Do("enter", "stage 1", "tap AutoPlayOnButton", "tap RepeatOnButton", "until 90 panel DropSystemPanel");
+        game.Do("set PlayerStamina 0", "set PlayerStardust 0", "until 30 panel DynamicYesNoConfirmationPanel");
+        Assert.DoesNotContain("Replay", game.Look().Controls);
+        game.Do(
+            "wait 0.5",
+            $"shot {Path.Combine(game.Folder, "asked")}.png",
+            "tap No",
+            "until gone DynamicYesNoConfirmationPanel"
+        );
+        game.Do("wait 0.5", $"shot {Path.Combine(game.Folder, "declined")}.png");
+
+        var result = game.Look();
+        Assert.Contains("DropSystemPanel", result.Panels);
+        Assert.Superset(
+            new HashSet<string> { "Replay", "Lobby", "Inventory", "Skills", "Companions", "Shop" },
+            result.Controls.ToHashSet()
+        );
+        game.Do("tap Lobby", "until scene Lobby");
+    }
+
     [Fact]
     public void The_chest_leads_on_to_a_repeat_a_replay_the_next_stage_and_the_map()
     {

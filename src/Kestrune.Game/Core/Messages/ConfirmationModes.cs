@@ -76,7 +76,7 @@ static class ConfirmationModes
             or { IsDismantle: true } => dialog.OnBack,
             { IsTutorial: true } => () => TutorialPrompts.CarryOn(dialog),
             { IsQuit: true } => Closing(CarryOnPlaying),
-            { IsOpenStamina: true } => Closing(StagePrompts.RestoreResultButtons),
+            { IsOpenStamina: true } => Closing(StagePrompts.RestoreResultWays),
             { IsOpenGold: true }
             or { IsOpenDiamond: true }
             or { IsForShieldEvolution: true }

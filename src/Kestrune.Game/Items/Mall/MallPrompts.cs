@@ -23,11 +23,12 @@ static class MallPrompts
         ItemMallScreen.Current.IfExists()?.miscellaneousTabContainer.SetActive(false);
     }
 
+    /// <summary>The mall on its gold; then the merchant's third child is put away, as the mall's back shows it again.</summary>
     public static void BuyGold(DynamicYesNoConfirmationScreen dialog)
     {
+        ToResources(dialog, GoldFirst);
         if (Screens.Find(MerchantScreen.Panel)?.Owner is { Children.Count: > 2 } merchant)
             merchant[2].SetActive(false);
-        ToResources(dialog, GoldFirst);
     }
 
     /// <summary>

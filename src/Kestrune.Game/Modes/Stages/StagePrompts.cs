@@ -25,6 +25,15 @@ static class StagePrompts
 
     public static void RestoreResultButtons() => Result.IfExists()?.buttonContainer.SetActive(true);
 
+    /// <summary>A purchase turned down over the result gives back all its ways on: the buttons and the shortcuts.</summary>
+    public static void RestoreResultWays()
+    {
+        if (Result.IfExists() is not { } result)
+            return;
+        result.buttonContainer.SetActive(true);
+        result.shortcuts.SetActive(true);
+    }
+
     public static void StartWithStardust(DynamicYesNoConfirmationScreen dialog)
     {
         dialog.IsLeakStamina = false;

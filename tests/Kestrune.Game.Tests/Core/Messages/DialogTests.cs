@@ -9,6 +9,7 @@ using Kestrune.Game.Items.Rewards;
 using Kestrune.Game.Items.Selling;
 using Kestrune.Game.Items.Views;
 using Kestrune.Game.Modes.Mining;
+using Kestrune.Game.Modes.Stages.Results;
 using Kestrune.Game.Player.Skills.Training;
 
 namespace Kestrune.Game.Tests.Core.Messages;
@@ -133,6 +134,21 @@ public sealed class DialogTests : ScreenTest
         Tap("No");
         Assert.False(GameInformation.isAutoRepeat || GameInformation.isAutoPlay);
         Assert.Single(Panels);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Turning_down_more_stamina_over_the_result_gives_back_its_ways_on(bool toMall, bool shortcutsBack)
+    {
+        var result = Screens.Open<DropSystemScreen>(DropSystemScreen.Panel)!;
+        var dialog = Dialogs.Ask("Sure?")!;
+        if (toMall)
+            dialog.IsOpenStamina = true;
+        else
+            dialog.IsUseStardustWorldMapStart = true;
+        Tap("No");
+        Assert.Equal((true, shortcutsBack), (result.buttonContainer.Active, result.shortcuts.Owner.Active));
     }
 
     [Theory]
