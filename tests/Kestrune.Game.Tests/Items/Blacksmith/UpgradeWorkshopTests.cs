@@ -729,6 +729,54 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         );
     }
 
+    /// <summary>
+    /// The counter's back from the weapon workshop draws the bag again: its cells lose the marks of the work that is
+    /// no longer open, where they would go on calling a sword the main one or a material.
+    /// </summary>
+    [Fact]
+    public void The_counters_back_from_the_weapon_workshop_takes_the_marks_off_the_bag()
+    {
+        GameInformation.Weapon_UnlockInventory_Count = 16;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeWeaponTab();
+        bags.AddItem([Sword(1, 10), Sword(9, 10), Sword(1, 10)]);
+        bags.FirstLoadWeapon = true;
+        // The screens as the counter loads them, the workshop last.
+        Screens.Close(BlacksmithUpgradeEquipmentScreen.Panel);
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        Screens.Show(LobbyHUDScreen.Panel, BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        Frames(2);
+        Screens.Close(LoadingWindowScreen.Panel);
+        Screens.Show(BlacksmithUpgradeEquipmentScreen.Panel);
+        Frames();
+        var (hub, grid) = (
+            Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel)!,
+            Screens.Find<InventorySystemScreen>(InventorySystemScreen.Panel)!
+        );
+        var main = Sword(1, 10);
+        main.itemMaxUpgradeLevel = 5;
+        Screens
+            .Find<BlacksmithUpgradeEquipmentScreen>(BlacksmithUpgradeEquipmentScreen.Panel)!
+            .UpgradeSlotItem.Hold(main, -1);
+        grid.StartTask(grid.InitializeWeaponTab());
+        Frames(3);
+        string[] Marks() =>
+            [
+                .. grid
+                    .InventorySlotList.Index()
+                    .Where(cell => cell.Item.CancelLabel!.Owner.Active)
+                    .Select(cell => $"{cell.Index} {cell.Item.CancelLabel!.Text}"),
+            ];
+        Assert.NotEmpty(Marks());
+
+        BlacksmithScreenManager.m_ePrevScreen = BlacksmithScreenManager.EPrevScreen.WEAPON;
+        hub.m_pBlacksmithScreenManager.OnClickBackButton();
+        Frames(3);
+
+        Assert.DoesNotContain(BlacksmithUpgradeEquipmentScreen.Panel, Panels);
+        Assert.Empty(Marks());
+    }
+
     static InventorySlot Cell(WeaponItem piece, int place) =>
         new()
         {
