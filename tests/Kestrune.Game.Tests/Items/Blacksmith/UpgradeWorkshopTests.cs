@@ -29,6 +29,12 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
         GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.IsInventoryTutorialDone = true;
         screen = Screens.Open<BlacksmithUpgradeEquipmentScreen>(BlacksmithUpgradeEquipmentScreen.Panel)!;
         Frames();
+        Ready(screen);
+    }
+
+    /// <summary>A sword to upgrade with two swords as materials, at the price of a level 20 piece.</summary>
+    static void Ready(BlacksmithUpgradeEquipmentScreen screen)
+    {
         screen.UpgradeSlotItem.Hold(Sword(1, attack: 100), -1);
         screen.SetGold(20, 0, 3);
         screen.MaterialSlotList[0].Hold(Sword(2, attack: 50), 3);
@@ -106,8 +112,8 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
     [Fact]
     public void The_counters_back_waits_for_the_run_to_play_to_its_last_attempt()
     {
-        var hub = Screens.Open<BlacksmithScreen>(BlacksmithScreen.Panel)!;
-        Frames();
+        var (hub, screen) = AtTheCounter();
+        Ready(screen);
         BlacksmithScreenManager.m_ePrevScreen = BlacksmithScreenManager.EPrevScreen.WEAPON;
         Server.Reply(UpgradeEquipment, TwoAttempts);
         screen.OnStartButtonClick();
@@ -726,6 +732,58 @@ public sealed class UpgradeWorkshopTests : ServedScreenTest
             grid.InventorySlotList.Index()
                 .Where(cell => cell.Item.CancelLabel!.Owner.Active)
                 .Select(cell => $"{cell.Index} {cell.Item.CancelLabel!.Text}")
+        );
+    }
+
+    /// <summary>
+    /// The counter's back from the weapon workshop draws the bag again: its cells lose the marks of the work that is
+    /// no longer open, where they would go on calling a sword the main one or a material.
+    /// </summary>
+    [Fact]
+    public void The_counters_back_from_the_weapon_workshop_takes_the_marks_off_the_bag()
+    {
+        GameInformation.Weapon_UnlockInventory_Count = 16;
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeWeaponTab();
+        bags.AddItem([Sword(1, 10), Sword(9, 10), Sword(1, 10)]);
+        bags.FirstLoadWeapon = true;
+        var (hub, workshop) = AtTheCounter();
+        var grid = Screens.Find<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        var main = Sword(1, 10);
+        main.itemMaxUpgradeLevel = 5;
+        workshop.UpgradeSlotItem.Hold(main, -1);
+        grid.StartTask(grid.InitializeWeaponTab());
+        Frames(3);
+        string[] Marks() =>
+            [
+                .. grid
+                    .InventorySlotList.Index()
+                    .Where(cell => cell.Item.CancelLabel!.Owner.Active)
+                    .Select(cell => $"{cell.Index} {cell.Item.CancelLabel!.Text}"),
+            ];
+        Assert.NotEmpty(Marks());
+
+        BlacksmithScreenManager.m_ePrevScreen = BlacksmithScreenManager.EPrevScreen.WEAPON;
+        hub.m_pBlacksmithScreenManager.OnClickBackButton();
+        Frames(3);
+
+        Assert.DoesNotContain(BlacksmithUpgradeEquipmentScreen.Panel, Panels);
+        Assert.Empty(Marks());
+    }
+
+    /// <summary>The screens as the counter loads them: the town's HUD, the counter, the bag, the top bar, the workshop last.</summary>
+    static (BlacksmithScreen, BlacksmithUpgradeEquipmentScreen) AtTheCounter()
+    {
+        Screens.Close(BlacksmithUpgradeEquipmentScreen.Panel);
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        Screens.Show(LobbyHUDScreen.Panel, BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        Frames(2);
+        Screens.Close(LoadingWindowScreen.Panel);
+        Screens.Show(BlacksmithUpgradeEquipmentScreen.Panel);
+        Frames();
+        return (
+            Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel)!,
+            Screens.Find<BlacksmithUpgradeEquipmentScreen>(BlacksmithUpgradeEquipmentScreen.Panel)!
         );
     }
 
