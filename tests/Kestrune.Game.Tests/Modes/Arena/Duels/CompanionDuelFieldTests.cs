@@ -167,13 +167,19 @@ public sealed class CompanionDuelFieldTests : ServedScreenTest
     }
 
     /// <summary>An attack drawn while its own animation already plays is played again and completes, so the shooter
-    /// goes on to its pause rather than standing busy for good.</summary>
-    [Fact]
-    public void A_shot_drawn_while_its_animation_already_plays_still_completes_and_the_shooter_goes_to_its_pause()
+    /// goes on to its pause and the close fighter back home, rather than standing busy for good.</summary>
+    [Theory]
+    [InlineData(Shooter, false, "RangedAttack")]
+    [InlineData("Grann", true, "Attack")]
+    public void A_shot_or_blow_drawn_while_its_animation_already_plays_still_completes_and_the_fighter_goes_on(
+        string name,
+        bool sideOne,
+        string attack
+    )
     {
         var shooter = World
             .FindAll<PVP_PetController>()
-            .Single(pet => !pet.isCharacterPlayer1 && pet.info.CharacterName == Shooter);
+            .First(pet => pet.isCharacterPlayer1 == sideOne && pet.info.CharacterName == name);
         shooter.StopAllTasks();
         Dice.Seed(11);
         var drawn = Dice.Range(0, 2) == 0 ? "Attack1" : "Attack2";
@@ -182,10 +188,7 @@ public sealed class CompanionDuelFieldTests : ServedScreenTest
         shooter.SetClear();
         shooter.isAttacking = true;
         typeof(PVP_PetController)
-            .GetMethod(
-                "RangedAttack",
-                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
-            )!
+            .GetMethod(attack, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
             .Invoke(shooter, null);
         Assert.Equal(drawn, shooter.Rig.AnimationName);
 
