@@ -156,10 +156,14 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
         UntilReady();
         bot.AiTakeDamage(20000, isHitFront: false);
         Assert.Equal((Status.Die, eState.Die, 0f), (bot.m_status, bot.arenaView!.State, bot.AIStatInfo.CurHp));
-        // A fallen bot whose target is lost stays down.
+        // A fallen bot whose target is lost stays down: a return that comes after plays no second fall.
         bot.m_target = null;
         _ = bot.Target;
         Assert.Equal(Status.Die, bot.m_status);
+        Seconds(0.3f);
+        var (fall, where) = (bot.AiSkel.Current.Time, bot.AiRoot.Position);
+        bot.AiTakeDamage(500, isHitFront: false);
+        Assert.Equal((fall, where), (bot.AiSkel.Current.Time, bot.AiRoot.Position));
         Seconds(2);
         Assert.True(ArenaFieldTests.Driver.IsOver);
     }

@@ -111,8 +111,8 @@ public sealed partial class AIControlEvent_Arena : Component, IArenaBot, IContac
         {
             if (!m_target.Exists() || PhotonView_Arena.Get(m_target) is not { State: not eState.Die })
             {
-                // Kept: a fallen bot stays fallen; made idle at a read of its lost target, it went back to its choices
-                // as if alive (fault: a plainly wrong result).
+                // Kept: a fallen bot stays fallen; made idle at a read of its lost target, it took blows again, and a
+                // return that came after played its fall a second time (fault: a plainly wrong result).
                 (m_status, waitForPlayer, m_target) = (m_status == Status.Die ? Status.Die : Status.Idle, true, null);
                 if (enemyTeam.Count > 0)
                 {

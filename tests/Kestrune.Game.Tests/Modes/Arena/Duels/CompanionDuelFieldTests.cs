@@ -140,6 +140,25 @@ public sealed class CompanionDuelFieldTests : ServedScreenTest
     }
 
     /// <summary>
+    /// A shot whose wait outlasts its attack is fired once the shooter has let its target go: with nothing to fly at,
+    /// the bullet ends where it was fired, and nothing throws.
+    /// </summary>
+    [Fact]
+    public void A_bullet_fired_with_no_target_ends_where_it_was_fired()
+    {
+        var shell = new SceneObject("Shell") { Position = new Vector3(1, 2, 0) }.Add(
+            new PVP_EnemyBullet
+            {
+                bulletSpeed = 0.25f,
+                attackName = "Attack1",
+                canMove = true,
+            }
+        );
+        Frames(3);
+        Assert.Equal((false, new Vector3(1, 2, 0)), (shell.Exists(), shell.Position));
+    }
+
+    /// <summary>
     /// A fighter walking up to its target has taken it out of the pool; the blow done, it hands the target back and,
     /// striking close, clears the target's striker, whoever that is by then.
     /// </summary>
