@@ -86,6 +86,8 @@ public sealed class ArenaCallTests : OnlineTest
     {
         var (bo, cy) = (AddPeer("Bo", Room), AddPeer("Cy", Room));
         var (striker, returner) = (bo.Spawn(ArenaAvatars.Male), cy.Spawn(ArenaAvatars.Male));
+        // The room passes a return on only from the avatar that its sender fights with.
+        cy.Client.SetPlayerProperties(new() { [ArenaPlayerData.ViewProperty] = returner });
         ArenaFieldTests.Open(withOpponent: false, room: Room);
         Exchange(2);
         Assert.NotNull(PlayerControlEvent_Arena.playerControlEventArena);
@@ -94,6 +96,7 @@ public sealed class ArenaCallTests : OnlineTest
         cy.Call(returner, nameof(ArenaCompanionLink.Player_RDamage), 300, striker);
         Exchange(2);
 
+        Assert.Contains(nameof(ArenaCompanionLink.Player_RDamage), bo.Calls);
         Assert.Equal(hp, GameInformation.CurHp);
         Assert.DoesNotContain(World.FindAll<EnemyShowText>(), text => text.Owner.ActiveInWorld);
     }
