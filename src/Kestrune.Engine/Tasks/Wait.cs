@@ -43,6 +43,9 @@ public sealed class Wait
     /// <summary>Runs on through a pause or slow motion.</summary>
     public static Wait RealSeconds(float seconds) => Timed(seconds, isReal: true);
 
+    /// <summary>A wait of exactly this long, uncut and unshared, for a caller that keeps its own.</summary>
+    public static Wait Exactly(float seconds) => new(WaitPhase.Frame, seconds);
+
     public static IEnumerator Until(Func<bool> condition)
     {
         while (!condition())

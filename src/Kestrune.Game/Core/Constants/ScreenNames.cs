@@ -106,6 +106,7 @@ public static class ScreenNames
     public const string BLACKSMITH_REFORGE_SCREEN_STRING = "BlacksmithReforgePanel";
     public const string BLACKSMITH_TRANSCENDENCE_SCREEN_STRING = "BlacksmithTranscendencePanel";
     public const string BLACKSMITH_ASCENSION_SCREEN_STRING = "BlacksmithAscensionPanel";
+    public const string BLACKSMITH_FUSION_CONFIRM_SYSTEM_SCREEN_STRING = BLACKSMITH_FUSION_SYSTEM_SCREEN_STRING;
     public const string ITEM_MALL_SCREEN_STRING = "ItemMallPanel";
     public const string ITEM_MALL_CONFIRM_PURCHASE_SCREEN_STRING = "ItemMallConfirmPurchasePanel";
     public const string SHOP_WELCOME_SCREEN_STRING = "ShopWelcomePanel";
@@ -181,7 +182,6 @@ public static class ScreenNames
     public const string DAILY_DUNGEON_CLEAR_SCREEN_STRING = "DailyDungeonClearPanel";
     public const string CUSTOM_POPUP_SCREEN_STRING = "CustomPopupPanel";
     public const string CUSTOM_ITEM_POPUP_SCREEN_STRING = "CustomItemPopupPanel";
-    public const string BLACKSMITH_FUSION_CONFIRM_SYSTEM_SCREEN_STRING = BLACKSMITH_FUSION_SYSTEM_SCREEN_STRING;
     public const string COMPANION_STRENGTHEN_CONFIRM_SCREEN_STRING = "";
 
     /// <summary>The HUD of the arena mode being played.</summary>

@@ -92,15 +92,10 @@ public sealed class ScriptManager
         list.Add(new Scripting.CallBack<T>(callType, caller, work));
     }
 
-    // The method two frames up called Add; a lambda's or an iterator's hidden class stands for the class around it.
-    // Its name is looked up as a component class's, so every caller that is no component counts as one class, none.
-    static Type? Caller()
-    {
-        var type = new StackFrame(2).GetMethod()?.DeclaringType ?? typeof(ScriptManager);
-        while (type.DeclaringType is { } outer && type.IsDefined(typeof(CompilerGeneratedAttribute), false))
-            type = outer;
-        return CustomUtility.GetType(type.Name);
-    }
+    // The method two frames up called Add. Its class's name is looked up as a component class's, so every caller that
+    // is no component counts as one class, none: so too a lambda or an iterator, whose class is the compiler's own.
+    static Type? Caller() =>
+        CustomUtility.GetType((new StackFrame(2).GetMethod()?.DeclaringType ?? typeof(ScriptManager)).Name);
 
     static void SortBy<T>(List<Scripting.CallBack<T>>? list, Type[] order)
     {

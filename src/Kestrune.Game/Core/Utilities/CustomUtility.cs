@@ -9,7 +9,7 @@ public static class CustomUtility
     /// <summary>The address of every server request in flight.</summary>
     public static HashSet<string> g_setURL { get; } = [];
 
-    /// <summary>False, with the stored value untouched, for a record that cannot be written.</summary>
+    /// <summary>False, with the stored value untouched, for a record that cannot be written, whatever stops it.</summary>
     public static bool Save(string key, object? record)
     {
         if (record is null)
@@ -19,7 +19,7 @@ public static class CustomUtility
             SettingsStore.Set(key, GetJsonSerializableString(record));
             return true;
         }
-        catch (Exception failure) when (failure is JsonException or NotSupportedException or InvalidOperationException)
+        catch (Exception)
         {
             return false;
         }

@@ -39,40 +39,24 @@ static class Arrival
     public static void ShowPanels()
     {
         if (!IsLobbyFirstTutorialDone)
-        {
-            if (!IsFirstWalkUnderWay)
-            {
-                Screens.Show(TutorialScreen.Panel);
-                LobbyPrompts.ShowHud(true);
-            }
-        }
+            Greet(TutorialScreen.Panel, withTheMenu: true);
         else if (IsLobbySecondTutorialDone || IsForestTutorialRewardsDone || !IsForestTutorialDones)
             OpenHub();
-        else if (!AreFirstCardsTaken)
-        {
-            Screens.Show(TutorialRewardScreen.Panel);
-            LobbyPrompts.ShowHud(false);
-        }
+        else
+            Greet(TutorialRewardScreen.Panel, withTheMenu: false);
 
         if (!IsAccountTutorialDone)
             CheckForHandTutorial();
     }
 
-    /// <summary>
-    /// Kept: the guide's first talk ends by sending the hero to the portal under the hand. An avatar spawned again when
-    /// the room is joined after a lost connection would bring the guide back to its start over the walk, the hand left
-    /// on the guide's face and the walk stopped, so the hand's being up says the talk is over (fault: a plainly wrong
-    /// result).
-    /// </summary>
-    static bool IsFirstWalkUnderWay => Screens.IsOpen(HandTutorialScreen.Panel);
-
-    /// <summary>
-    /// Kept: the stage's cards, once taken, bring up the smith's guide, and their flag is set only from the server's
-    /// record at the next sign-in. An avatar spawned again when the room is joined after a lost connection would show
-    /// them anew over that guide, to be taken again for nothing, so the guide's being up says they are taken (fault:
-    /// a plainly wrong result).
-    /// </summary>
-    static bool AreFirstCardsTaken => Screens.IsOpen(TutorialScreen.Panel);
+    /// <summary>The guide's first talk, or the stage's cards, unless the lesson has gone on from there already.</summary>
+    static void Greet(string panel, bool withTheMenu)
+    {
+        if (TownLessons.IsUnderWay)
+            return;
+        Screens.Show(panel);
+        LobbyPrompts.ShowHud(withTheMenu);
+    }
 
     public static void CheckForHandTutorial() => LobbyHUDScreen.Current.IfExists()?.CheckForHandTutorial();
 

@@ -23,6 +23,59 @@ static class TownLessons
             hud.StartTask(ClearAll(hud));
             return;
         }
+        if (!IsUnderWay)
+            Guide(hud, rehearsal);
+        isPlaycontinueTutorial |= !rehearsal;
+    }
+
+    /// <summary>
+    /// Kept: an avatar spawned again when the room is joined after a lost connection can find the lesson reached
+    /// already under way on screens of its own, which it would start over from its first step beneath them: the hand
+    /// pointed at the smith's figure over his screens with the town's buttons turned on, or at the town's button of a
+    /// companions' lesson, lifted beneath their pages to take a tap over the next guide, or over a lesson's cards,
+    /// their OK shaded; the guide brought up over the skills' page before the skill is learned, or back to its start
+    /// over the first walk to the portal; the stage's cards shown again over the smith's guide, to be taken for
+    /// nothing. So a lesson that one of its own screens shows under way goes on where it is, and is not started over
+    /// (fault: a plainly wrong result).
+    /// </summary>
+    public static bool IsUnderWay
+    {
+        get
+        {
+            foreach (var panel in ItsOwnScreens)
+                if (Screens.IsOpen(panel))
+                    return true;
+            return false;
+        }
+    }
+
+    /// <summary>The screens whose being open says that the lesson reached is under way; none, for a lesson without.</summary>
+    static string[] ItsOwnScreens =>
+        !IsLobbyFirstTutorialDone ? FirstWalk
+        : IsForestTutorialDones && !IsForestTutorialRewardsDone && !IsLobbySecondTutorialDone ? FirstCards
+        : IsLobbySecondTutorialDone && !IsUpgradeEquipmentTutorialDone ? AtTheSmith
+        : IsInventoryTutorialDone && !IsAccountTutorialDone ? InItsPages
+        : [];
+
+    /// <summary>The hand's being up says the guide's first talk is over, and the hero on his way to the portal.</summary>
+    static readonly string[] FirstWalk = [HandTutorialScreen.Panel];
+
+    /// <summary>The cards, once taken, bring up the smith's guide; their flag is set from the server's record only.</summary>
+    static readonly string[] FirstCards = [TutorialScreen.Panel];
+
+    static readonly string[] AtTheSmith = [BlacksmithScreen.Panel];
+
+    /// <summary>The companions' lessons and the skills', and the cards that end each.</summary>
+    static readonly string[] InItsPages =
+    [
+        CompanionInventoryScreen.Panel,
+        SkillsScreen.Panel,
+        TutorialRewardScreen.Panel,
+    ];
+
+    /// <summary>The lesson reached, from its first step.</summary>
+    static void Guide(LobbyHUDScreen hud, bool rehearsal)
+    {
         var isGuideOpen = Screens.IsOpen(TutorialScreen.Panel);
         if (IsLobbyFirstTutorialDone && !IsForestTutorialDones && ChangeStageAvail == 0)
         {
@@ -41,39 +94,13 @@ static class TownLessons
             Screens.Show(TutorialScreen.Panel);
 
         // The smith's lesson starts over from his figure, with the bag's pages shut until it is done.
-        if (
-            IsLobbySecondTutorialDone
-            && !IsUpgradeEquipmentTutorialDone
-            && !IsUnderWayAtTheSmith
-            && OpenHand() is { } smith
-        )
+        if (IsLobbySecondTutorialDone && !IsUpgradeEquipmentTutorialDone && OpenHand() is { } smith)
         {
             hud.hudContainer.SetActive(true);
             smith.LobbyUpgradeBlacksmithFirstPosition();
             smith.isUpgradeTutorialStarting = true;
         }
-        isPlaycontinueTutorial |= !rehearsal;
     }
-
-    /// <summary>
-    /// Kept: an avatar spawned again when the room is joined after a lost connection finds the lesson already at
-    /// the smith's counter, and his screens open. Starting over there would point the hand at his figure drawn over
-    /// those screens and turn the town's buttons on beneath them, so the hand stays at the step it had reached
-    /// (fault: a plainly wrong result).
-    /// </summary>
-    static bool IsUnderWayAtTheSmith => Screens.IsOpen(BlacksmithScreen.Panel);
-
-    /// <summary>
-    /// Kept: so too with the companions' lessons and the skills' lesson, their pages open, and with a lesson's cards
-    /// up. Starting over there would lift the town's button of the lesson's first step beneath those pages and leave
-    /// it lifted, to take a tap over the guide of the lesson that follows; or point at it over the cards, their OK
-    /// shaded and out of reach; or bring the guide up over the skills' page at the lesson's last line before the skill
-    /// is learned, whose next line starts the lesson over on that page (fault: a plainly wrong result).
-    /// </summary>
-    static bool IsUnderWayInItsPages =>
-        Screens.IsOpen(CompanionInventoryScreen.Panel)
-        || Screens.IsOpen(SkillsScreen.Panel)
-        || Screens.IsOpen(TutorialRewardScreen.Panel);
 
     static void ResumeAfterBattle(LobbyHUDScreen hud, bool isGuideOpen)
     {
@@ -88,15 +115,15 @@ static class TownLessons
         }
         else if (IsInventoryTutorialDone && !IsCompanionEquipTutorialDone)
         {
-            if (!IsUnderWayInItsPages && OpenHand() is { } hand && !isGuideOpen)
+            if (OpenHand() is { } hand && !isGuideOpen)
                 hand.CompanionFirstPosition();
         }
         else if (IsCompanionEquipTutorialDone && !isCompanionEvolveTutorialDone)
         {
-            if (!IsUnderWayInItsPages && OpenHand() is { } hand && !isGuideOpen)
+            if (OpenHand() is { } hand && !isGuideOpen)
                 hand.CompanionStrengthenFirstPosition();
         }
-        else if (isCompanionEvolveTutorialDone && !IsAccountTutorialDone && !IsUnderWayInItsPages)
+        else if (isCompanionEvolveTutorialDone && !IsAccountTutorialDone)
             Screens.Show(TutorialScreen.Panel);
     }
 

@@ -38,6 +38,38 @@ public class SingletonTests : GameTest
         }
     }
 
+    /// <summary>A duration asked for again gets the same wait, and any other duration, however near, one of its own.</summary>
+    [Theory]
+    [InlineData(0.1f, 0.1f, true)]
+    [InlineData(0.1f, 0.2f, false)]
+    [InlineData(0.0101f, 0.0109f, false)]
+    public void Each_duration_has_one_shared_wait_of_its_own(float first, float second, bool isShared)
+    {
+        var wait = YieldInstructionCache.WaitForSeconds(first);
+
+        Assert.Same(wait, YieldInstructionCache.WaitForSeconds(first));
+        Assert.Equal(isShared, ReferenceEquals(wait, YieldInstructionCache.WaitForSeconds(second)));
+    }
+
+    /// <summary>Just over two frames' wait goes on in the third frame, not the second.</summary>
+    [Fact]
+    public void A_shared_wait_lasts_the_whole_of_its_duration()
+    {
+        var resumed = false;
+        new SceneObject("Host").Add<Only>().StartTask(Waiting());
+
+        Frames(2);
+        Assert.False(resumed);
+        Frames();
+        Assert.True(resumed);
+
+        IEnumerator Waiting()
+        {
+            yield return YieldInstructionCache.WaitForSeconds(0.0339f);
+            resumed = true;
+        }
+    }
+
     [Theory]
     [InlineData(-1f, 0.1f)]
     [InlineData(0.5f, 0.5f)]

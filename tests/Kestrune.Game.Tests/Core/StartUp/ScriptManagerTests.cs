@@ -109,6 +109,32 @@ public sealed class ScriptManagerTests : GameTest
         Assert.Equal(["plain begin", "late begin", "late task starts", "late task ends"], ran);
     }
 
+    sealed class Deferred : Component
+    {
+        public static void Register()
+        {
+            Action later = () => Scheduler.Add(CallType.Begin, () => ran.Add("deferred begin"));
+            later();
+            foreach (var _ in Later()) { }
+        }
+
+        static IEnumerable<int> Later()
+        {
+            Scheduler.Add(CallType.Begin, () => Steps("deferred task", 1));
+            yield break;
+        }
+    }
+
+    /// <summary>What calls from a lambda or an iterator is the compiler's class, which is no component.</summary>
+    [Fact]
+    public void A_component_registering_from_a_lambda_or_an_iterator_counts_as_none()
+    {
+        Deferred.Register();
+        Late.Register();
+        Assert.Equal([null, typeof(Late)], Scheduler.Actions.Select(callBack => callBack.m_ClassType));
+        Assert.Equal([null, typeof(Late)], Scheduler.Coroutines.Select(callBack => callBack.m_ClassType));
+    }
+
     [Fact]
     public void Sorting_follows_the_given_classes_and_puts_the_others_last()
     {

@@ -15,6 +15,26 @@ public class UtilityTests : GameTest
         Assert.Equal([1, 2], JsonHelper.FromJson<int>(JsonHelper.ToJson(new[] { 1, 2 })));
     }
 
+    /// <summary>Whatever stops a record's writing, the save says no and keeps what was stored.</summary>
+    [Fact]
+    public void A_record_that_cannot_be_written_is_refused_and_the_stored_one_stays()
+    {
+        var record = new tagJsonDataTest(1, 0.5f, "검");
+        CustomUtility.Save("key", record);
+
+        Assert.False(CustomUtility.Save("key", new Unwritable()));
+        Assert.Equal(record, CustomUtility.Load<tagJsonDataTest>("key"));
+    }
+
+    sealed class Unwritable
+    {
+        public int Count
+        {
+            get => throw new IndexOutOfRangeException();
+            set { }
+        }
+    }
+
     [Fact]
     public void A_copied_component_takes_the_values_but_not_the_place()
     {
