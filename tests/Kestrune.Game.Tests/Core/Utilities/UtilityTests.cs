@@ -30,7 +30,7 @@ public class UtilityTests : GameTest
     {
         public int Count
         {
-            get => throw new IndexOutOfRangeException();
+            get => throw new FormatException();
             set { }
         }
     }
