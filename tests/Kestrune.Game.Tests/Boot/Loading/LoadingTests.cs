@@ -408,6 +408,38 @@ public sealed class LoadingTests : ServedScreenTest
     }
 
     /// <summary>
+    /// Kept: a stage whose monsters the server refuses, as it does a stage beyond the player's and his leader's reach,
+    /// is not entered: once the refusal is read the loading scene takes the player to town, where the stage would be one
+    /// without its monsters that can never end.
+    /// </summary>
+    [Fact]
+    public void A_stage_whose_monsters_are_refused_leads_to_town_and_not_into_the_stage()
+    {
+        Server.Reply(Script.Stages.StageMonsters, "{'monsterlist':{'retCode':-1}}");
+        var companions = PetInventoryDataHandler.Instance;
+        (companions.IsFirstLoadPetInventory, companions.IsFirstEquipLoadPetInventory) = (true, true);
+        (ToLobby, ToForest, forestType, g_eAccountLoading) = (
+            false,
+            true,
+            ForestType.FOREST,
+            EBitAccountLoading.COMPLETE
+        );
+
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Seconds(2);
+        Tap("OkayButton");
+        var scenes = new List<string>();
+        for (var frame = 0; frame < 12 * 60; frame++)
+        {
+            scenes.Add(SceneLoader.ActiveName);
+            Frames();
+        }
+
+        Assert.DoesNotContain(Scenes.Forest, scenes);
+        Assert.Equal(Scenes.Lobby, SceneLoader.ActiveName);
+    }
+
+    /// <summary>
     /// Kept: through a sign-in's load the percentage under the bar reads what the bar shows, frame by frame, rather than
     /// the 0% that the loading screen first wrote.
     /// </summary>
