@@ -43,7 +43,7 @@ static class ItemSections
                 slot.Piece.itemLevel = level;
             if (rules.GradesByStarWords)
                 slot.Piece.itemGrade = (ItemGrade)
-                    rules.StarGrade(EquipmentReader.Worn.Over(row)[Script.Records.Gear.Grade].Text);
+                    LoginRules.StarWordGrade(EquipmentReader.Worn.Over(row)[Script.Records.Gear.Grade].Text);
             var wearable = sheet.Level >= slot.Piece.requiredLevel;
             slot.EquipSlotStatus = wearable ? SlotStatus.EQUIPPED : SlotStatus.EMPTY;
             if (wearable || !sheet.DropsUnwearable)

@@ -36,7 +36,6 @@ public sealed record LoginRules
         GradesByStarWords = true,
         ReadsItemLevel = false,
         LogsFailureMessages = true,
-        CountsSevenStars = true,
     };
 
     /// <summary>The rules of the pass under way.</summary>
@@ -84,19 +83,6 @@ public sealed record LoginRules
 
     /// <summary>The companions' bag is made anew before the costumes' tab is sized, rather than after it.</summary>
     public bool SizesCompanionsFirst { get; init; }
-
-    /// <summary>
-    /// "SEVENSTAR" is 7 under <see cref="GradesByStarWords"/>. Kept for the reload after a gem's change: a piece of
-    /// seven stars, as an ascension makes, would otherwise lose its stars the moment a gem is socketed (fault: a
-    /// plainly wrong result).
-    /// </summary>
-    public bool CountsSevenStars { get; init; }
-
-    /// <summary>The grade of a worn piece's star word under these rules.</summary>
-    public int StarGrade(string word) =>
-        CountsSevenStars && word == SevenStars ? StarWords.Length + 1 : StarWordGrade(word);
-
-    const string SevenStars = "SEVENSTAR";
 
     public string Told(Exception failure) => LogsFailureMessages ? failure.Message : failure.StackTrace ?? "";
 

@@ -84,10 +84,8 @@ public static class AdvanceResult
     }
 
     /// <summary>
-    /// The worn record takes the reply's values, and the stats and the equipment view follow. Kept: the stats are
-    /// counted again for every worn piece the work changes, a weapon and a limit break's piece too, not only an advanced
-    /// armour's. Otherwise the hero would fight and be shown with the attack or armour of the piece as it was until
-    /// something else counted them (fault: a plainly wrong result).
+    /// The worn record takes the reply's values and the equipment view follows. The stats are counted again by the
+    /// confirmation, which every way out of the result card goes through.
     /// </summary>
     public static void Wear(EquipmentItem piece, JsonView product)
     {
@@ -104,7 +102,6 @@ public static class AdvanceResult
         worn.itemUpgradeLevel = product[Gear.UpgradeLevel].Int;
         worn.itemMaxUpgradeLevel = product[Gear.MaxUpgradeLevel].Int;
         worn.requiredLevel = product[Gear.RequiredLevel].Int;
-        new GameStatsInfo().UpdateStatsInfo(false);
         if (EquipmentScreen.Current is { } equipment)
             equipment.SetEquipmentScreen(false);
     }

@@ -408,6 +408,67 @@ public sealed class LoadingTests : ServedScreenTest
     }
 
     /// <summary>
+    /// Kept: a stage whose monsters the server refuses, as it does a stage beyond the player's and his leader's reach,
+    /// is not entered: once the refusal is read the loading scene takes the player to town, where the stage would be one
+    /// without its monsters that can never end.
+    /// </summary>
+    [Fact]
+    public void A_stage_whose_monsters_are_refused_leads_to_town_and_not_into_the_stage()
+    {
+        Server.Reply(Script.Stages.StageMonsters, "{'monsterlist':{'retCode':-1}}");
+        var companions = PetInventoryDataHandler.Instance;
+        (companions.IsFirstLoadPetInventory, companions.IsFirstEquipLoadPetInventory) = (true, true);
+        (ToLobby, ToForest, forestType, g_eAccountLoading) = (
+            false,
+            true,
+            ForestType.FOREST,
+            EBitAccountLoading.COMPLETE
+        );
+
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Seconds(2);
+        Tap("OkayButton");
+        var scenes = new List<string>();
+        for (var frame = 0; frame < 12 * 60; frame++)
+        {
+            scenes.Add(SceneLoader.ActiveName);
+            Frames();
+        }
+
+        Assert.DoesNotContain(Scenes.Forest, scenes);
+        Assert.Equal(Scenes.Lobby, SceneLoader.ActiveName);
+    }
+
+    /// <summary>
+    /// Kept: through a sign-in's load the percentage under the bar reads what the bar shows, frame by frame, rather than
+    /// the 0% that the loading screen first wrote.
+    /// </summary>
+    [Fact]
+    public void Through_a_sign_ins_load_the_percentage_reads_what_the_bar_shows()
+    {
+        ServeSignIn("'retCode':1,'Equipped_Items':[],'EquippedPotions':[]", "'retCode':1,'Tutorial_ID':10");
+        (ToLobby, g_eAccountLoading) = (true, EBitAccountLoading.LOAD);
+        SceneLoader.Load(Scenes.LoadingScreen);
+        Frames(2);
+        var loading = timerLoadingScreen.Instance!;
+        var seen = new List<(string Shown, string Read)>();
+        for (var frame = 0; frame < 11 * 60 && loading.Exists(); frame++)
+        {
+            seen.Add(
+                (
+                    $"Loading {Maths.CeilToInt(MathF.Round(loading.loadingSlider.Value * 100, 3))}%",
+                    loading.loadingText.Text
+                )
+            );
+            Frames();
+        }
+
+        Assert.Single(Server.CallsTo(Script.Login.TimeIn));
+        Assert.Contains(seen, pair => pair.Shown != "Loading 0%");
+        Assert.All(seen, pair => Assert.Equal(pair.Shown, pair.Read));
+    }
+
+    /// <summary>
     /// The opening story's loader, which no target chooses: a character whose data exist is taken to the story at 88
     /// percent, its scene flags cleared; any other status leaves the loading scene as it is.
     /// </summary>
@@ -459,14 +520,7 @@ public sealed class LoadingTests : ServedScreenTest
     [Fact]
     public void Kept_a_refused_tutorial_progress_gives_the_load_up_and_leads_back_to_the_selection()
     {
-        Server
-            .Reply(Script.Login.CharacterStatus, Ready)
-            .Reply(Script.Login.Attend, "{'ProcessAttendance':{'retCode':1}}")
-            .Reply(Script.Character.BasicInfo, "{'Character_Basic_Info':{'retCode':1}}")
-            .Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1}}")
-            .Reply(Script.Inventory.CompanionBag, "{'Companion_Inventory':{'retCode':1}}")
-            .Reply(Script.Login.TutorialProgress, "{'Initial_Tutorial':{'retCode':-1}}")
-            .Reply(Script.Login.TimeIn, "{'statusOnlineTimeln':{'retCode':1}}");
+        ServeSignIn("'retCode':1", "'retCode':-1");
         (ToLobby, g_eAccountLoading) = (true, EBitAccountLoading.LOAD);
 
         SceneLoader.Load(Scenes.LoadingScreen);
@@ -479,6 +533,17 @@ public sealed class LoadingTests : ServedScreenTest
         Seconds(1);
         Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
     }
+
+    /// <summary>A sign-in's replies, with the character's own record and the tutorial's progress as given.</summary>
+    void ServeSignIn(string basicInfo, string tutorial) =>
+        Server
+            .Reply(Script.Login.CharacterStatus, Ready)
+            .Reply(Script.Login.Attend, "{'ProcessAttendance':{'retCode':1}}")
+            .Reply(Script.Character.BasicInfo, $"{{'Character_Basic_Info':{{{basicInfo}}}}}")
+            .Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1}}")
+            .Reply(Script.Inventory.CompanionBag, "{'Companion_Inventory':{'retCode':1}}")
+            .Reply(Script.Login.TutorialProgress, $"{{'Initial_Tutorial':{{{tutorial}}}}}")
+            .Reply(Script.Login.TimeIn, "{'statusOnlineTimeln':{'retCode':1}}");
 
     // The loading scene reads the options before it makes its loader: a cut record must not stop it there.
     [Fact]

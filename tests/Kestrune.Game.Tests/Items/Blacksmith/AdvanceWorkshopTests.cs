@@ -193,9 +193,10 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         );
     }
 
-    // The worn sword takes the advanced piece's values, and the hero's attack follows it as the card opens.
+    // The worn sword takes the advanced piece's values as the card opens; the hero's attack follows them when the
+    // confirmation counts the stats again.
     [Fact]
-    public void An_advanced_worn_weapon_raises_the_heros_attack_at_once()
+    public void An_advanced_worn_weapon_raises_the_heros_attack_at_the_confirmation()
     {
         Server.Reply(AdvancePreview, Previewed);
         Server.Reply(Advance, $"{{'advancingEquipment':{{'retCode':1,'PlayerGold':480000,{Product}}}}}");
@@ -207,7 +208,14 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         screen.OnStartButtonClick();
         Seconds(4);
 
-        Assert.Equal(150, EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData.attackMaxValue);
+        Assert.Equal(
+            (150, before),
+            (EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData.attackMaxValue, GameInformation.AttackMax)
+        );
+
+        Screens.Find<BlacksmithAdvanceConfirmScreen>()!.OnConfirmButtonClick();
+        Seconds(1);
+
         Assert.Equal(before + 50, GameInformation.AttackMax);
     }
 

@@ -123,7 +123,10 @@ public sealed class ChatRoutingTests : OnlineTest
         Assert.Equal(texts, heard);
     }
 
-    /// <summary>A member's place goes on to his party in texts, as every value of the chat's payloads is one.</summary>
+    /// <summary>
+    /// A member's place goes on to his party in texts, as every value of the chat's payloads is one; the map's report of
+    /// "0" goes on as one who stands on the stage told, so that the others' maps show his face there.
+    /// </summary>
     [Fact]
     public void A_members_place_reaches_his_party_in_texts()
     {
@@ -132,7 +135,10 @@ public sealed class ChatRoutingTests : OnlineTest
         JsonView? heard = null;
         cy.Chat.On(ChatEvents.Location, report => heard = report);
 
-        bo.Chat.Emit(ChatEvents.SendLocation, new Dictionary<string, string>(Line("Bo")) { ["stagenum"] = "12" });
+        bo.Chat.Emit(
+            ChatEvents.SendLocation,
+            new Dictionary<string, string>(Line("Bo")) { ["loc"] = "0", ["stagenum"] = "12" }
+        );
         Exchange();
 
         Assert.Equal(
