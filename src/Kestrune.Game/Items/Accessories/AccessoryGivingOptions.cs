@@ -257,10 +257,6 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
             yield break;
         }
         var reply = give.Reply;
-        // Kept: the gold is spent at once, whatever ends the light before the new options show; the page's close would
-        // end the run first and the purse would go on showing the gold paid (fault: plainly wrong result).
-        GameInformation.PlayerGold = reply[Reply.Gold].Int;
-        RefreshPurses();
         StartTask(OptionLoading());
         if (!Screens.IsOpen(EquipmentScreen.Panel))
             AccessoryWorkshop.DimPicker();
@@ -284,6 +280,9 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
         GoldText.Text = Gold(
             AccessoryRules.Discounted(GivenPrice(chosen.UpgradeTryCount), AccessoryWorkshop.DiscountLevel)
         );
+        // The gold paid shows with the new options, once the light has revealed them.
+        GameInformation.PlayerGold = reply[Reply.Gold].Int;
+        RefreshPurses();
         Optioning = false;
     }
 

@@ -42,9 +42,9 @@ public sealed class DismantleObtainScreen : ActiveScreen
     /// <summary>The question dialog's dismantle mode.</summary>
     public static IEnumerator DismantleEquipment(DynamicYesNoConfirmationScreen dialog)
     {
-        // Kept: the bag is looked for before the busy panel opens, which the request itself opens. Opened first, it
-        // would stay up with no bag to dismantle from and nothing left to close it (fault: a plainly wrong result: the
-        // player is stranded behind a busy panel).
+        // The busy panel comes up before the bag is looked for; with no bag the task ends there. No control of the game
+        // sets the dialog's dismantle mode.
+        BusyPanel.Open();
         if (InventorySystemScreen.Current is not { } grid)
             yield break;
         yield return SaleRequests.DismantleEquipment(

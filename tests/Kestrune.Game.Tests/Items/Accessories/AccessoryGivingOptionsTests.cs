@@ -107,18 +107,26 @@ public sealed class AccessoryGivingOptionsTests : ServedScreenTest
         );
     }
 
+    /// <summary>
+    /// The gold that the server spent is the player's, and the top bar's, once the light has revealed the new options:
+    /// while it plays the purse still reads as before.
+    /// </summary>
     [Fact]
-    public void The_gold_that_the_server_spent_is_the_players_though_the_page_closes_during_the_light()
+    public void The_gold_spent_shows_with_the_new_options_once_the_light_reveals_them()
     {
         var screen = Open(goldLeft: 56_000, givings: 1);
+        var purse = Screens.Open<BackScreen>(BackScreen.Panel)!;
         (screen.ItemData, screen.ScrollID) = (new AccessoryItem { InventoryID = 7, ItemName = "Iron Ring" }, 5);
 
         screen.OnReclamation();
         Seconds(0.5f);
-        Screens.Close(AccessoryGivingOptions.Panel);
+        Assert.Equal((900_000, true), (GameInformation.PlayerGold, screen.Optioning));
         Seconds(3);
 
-        Assert.Equal(56_000, GameInformation.PlayerGold);
+        Assert.Equal(
+            (56_000, "56,000", false),
+            (GameInformation.PlayerGold, purse.goldValueLabel.Text, screen.Optioning)
+        );
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using static Kestrune.Game.Items.Records.AccessoryItem;
+using static Kestrune.Game.Tests.Companions.OwnedCompanions;
 
 namespace Kestrune.Game.Tests.Items.Accessories;
 
@@ -44,6 +45,34 @@ public sealed class WornAccessoryTests : GameTest
         Assert.Equal((5f, 20f), (Worn.Ring1.Accessory.SubOptions[0].Value, Worn.Ring2.Accessory.SubOptions[0].Value));
         Assert.Equal(20f, bags.AccessoryItems_Array.First(entry => entry.InventoryID == 12).SubOptions[0].Value);
         Assert.Equal(before + 0.13f, GameInformation.Stored.CriticalRateBonus, 4);
+    }
+
+    [Fact]
+    public void A_change_reaches_the_companions_ring_of_its_own_id_and_leaves_the_players_totals()
+    {
+        // A companion with two rings of one kind: the second changes, and what a companion wears counts for no player.
+        GameInformation.Companion_UnlockInventory_Count = 9;
+        Own(new PetItem { itemID = 5, petName = "Varmint" });
+        var pet = PetInventoryDataHandler.Instance.PetInventorySlotList[0].PetItemData;
+        (pet.Ring1Data, pet.Ring2Data) = (CompanionRing(21, critical: 5), CompanionRing(22, critical: 7));
+        var before = GameInformation.Stored.CriticalRateBonus;
+
+        var changed = WornAccessories.Rewrite(
+            22,
+            record => record.SubOptions = [new() { OptionKinds = ItemOptions.Critical, Value = 20 }]
+        );
+
+        Assert.Same(pet.Ring2Data, changed);
+        Assert.Equal((5f, 20f), (pet.Ring1Data.SubOptions[0].Value, pet.Ring2Data.SubOptions[0].Value));
+        Assert.Equal(before, GameInformation.Stored.CriticalRateBonus);
+    }
+
+    static AccessoryItem CompanionRing(int id, float critical)
+    {
+        var ring = Ring(id, critical);
+        (ring.ItemId, ring.ItemName, ring.AccessoryType) = (700, "Iron Companion Ring", 3);
+        ring.Status = AccessoryItem.ItemStatus.CEQUIPPED;
+        return ring;
     }
 
     /// <summary>
