@@ -231,12 +231,9 @@ static partial class HandSteps
         Lifts = [(() => Smith.IfExists()?.ChildUpgradeButton, Part)],
     };
 
-    // Kept: the Upgrade that the step before lifted sinks back too, not only the Weapon / Equipment entry. Left lifted,
-    // it stood lit and live on the hub beside the way home once the upgrade was done, and took the player back into
-    // the upgrade when the hand asked for the lobby (fault: a plainly wrong result).
     public static readonly HandStep SmithFourth = new(nameof(SmithFourth), GuideLines.BlacksmithC)
     {
-        Releases = [() => Smith.IfExists()?.upgradeButton, () => Smith.IfExists()?.ChildUpgradeButton],
+        Releases = [() => Smith.IfExists()?.upgradeButton],
         Lifts = [(() => Cell(0), Single)],
         PointerOrder = OverCells,
     };

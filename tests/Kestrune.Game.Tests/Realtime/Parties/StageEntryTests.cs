@@ -285,20 +285,48 @@ public sealed class StageEntryTests : OnlineTest
         Assert.Equal((0, kept), (MonsterNeedToKill, ClearTime.Sum()));
     }
 
-    // The stage's room keeps its name when the master leads the way to the map: renamed, it would be the map's room
-    // while the slowest member still stands at the chest, and those quicker to arrive would join him there.
+    /// <summary>
+    /// Kept: the stage's room keeps its name when the master leads the way to the map. Renamed to the map's, it would
+    /// be the room that Cy, quicker back at the map, asks for, while Bo, whose chest came late, still stands in it.
+    /// </summary>
     [Fact]
-    public void The_masters_way_to_the_map_calls_the_party_there_and_leaves_the_stages_room_its_name()
+    public void Kept_the_masters_way_to_the_map_leaves_the_stages_room_its_name_and_a_slower_member_out_of_the_maps()
     {
-        Meet("Ann", "Bo");
+        const string map = "PartyRoom:Channel1Ann_Party";
+        const string stage = map + "-Green Forest";
+        (FinalUsername, currentChannel, PartyID) = ("Ann", "Channel1", "Ann_Party");
+        var (bo, cy) = (AddPeer("Bo"), AddPeer("Cy"));
+        foreach (var member in new[] { bo, cy })
+            member.Client.SetPlayerProperties(new() { [PartyRules.IdProperty] = PartyID });
+        Party.Adopt([new PartyEntry("Bo", 0, 0, 1, 1, 1, 0), new PartyEntry("Cy", 0, 0, 1, 1, 1, 0)]);
         (IsForestTutorialDones, ePartyMaster) = (true, E_PARTYMASTER.E_MASTER);
         EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
+        Multiplayer.Nickname = FinalUsername;
+        Multiplayer.Connect();
+        Until(() => Multiplayer.InLobby);
+        GameInfoProperties.SetProperties();
+        Multiplayer.JoinOrCreateRoom(stage, new(SceneRooms.PartyCap));
+        Exchange();
+        foreach (var member in new[] { bo, cy })
+            member.Client.Request(JoinMode.Join, stage, new(SceneRooms.PartyCap));
+        Exchange();
+        MyPhotonView = Multiplayer.Spawn(Avatar, default).Require<NetworkView>();
+        Exchange();
+        Assert.Equal(3, Multiplayer.Players.Count);
 
         DropExits.ChooseWorldMap();
         Exchange(2);
-
-        Assert.Equal(Room, Multiplayer.Room!.Name);
         Assert.Contains(nameof(ResultCalls.ReturnToWorldMapRPC), bo.Calls);
+        Assert.Equal(stage, bo.Client.Room!.Name);
+
+        cy.Client.LeaveRoom();
+        Until(() => cy.Client.State == RoomState.InLobby);
+        cy.Reports.Clear();
+        cy.Client.Request(JoinMode.JoinOrCreate, map, new(SceneRooms.PartyCap));
+        Until(() => cy.Client.State == RoomState.InRoom);
+        Assert.Equal(map, cy.Client.Room!.Name);
+        Assert.Equal(["joined"], cy.Reports);
+        Assert.Single(cy.Client.Room.Players);
     }
 
     [Fact]

@@ -18,18 +18,15 @@ partial class BlacksmithScreen
                     Kit.Layer(
                             s.mainMenu = Menu(
                                 "MainMenuBlacksmithPanel",
-                                s.upgradeButton = Entry("Weapon / Equipment", Icons.Sword, s.OnClickWeaponMenu),
+                                Entry("Weapon / Equipment", Icons.Sword, s.OnClickWeaponMenu),
                                 Entry("Accessory", Icons.Crown, s.OnClickAccessoryMenu),
                                 Entry("Potion Manufacture", Icons.PotionHealth, s.OnPotionManufactureButtonClick),
                                 Entry("Crafting", Icons.Scroll, s.OnCraftEvolutionStoneButtonClick)
                             ),
                             s.weaponMenu = Menu(
                                     "MenuWeapon",
-                                    s.ChildUpgradeButton = Entry(
-                                        "Upgrade",
-                                        Icons.Hammer,
-                                        s.OnUpgradeEquipmentButtonClick
-                                    ),
+                                    s.ChildUpgradeButton = s.upgradeButton =
+                                        Entry("Upgrade", Icons.Hammer, s.OnUpgradeEquipmentButtonClick),
                                     s.advanceButton = Entry("Limit Break", Icons.Rise, s.OnAdvanceButtonClick),
                                     Entry("Fusion", Icons.Stardust, s.OnBlacksmithFusionClick),
                                     Entry("Ascension", Icons.Up, s.OnAscensionButtonClick),

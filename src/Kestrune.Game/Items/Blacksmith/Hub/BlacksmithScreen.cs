@@ -13,7 +13,10 @@ public sealed partial class BlacksmithScreen : ActiveScreen
         weaponMenu,
         accessoryMenu;
 
-    /// <summary>The main menu's first button, and the weapon menu's upgrade button, which the tutorial hand points at.</summary>
+    /// <summary>
+    /// The weapon menu's upgrade button, which the tutorial hand lifts (<see cref="ChildUpgradeButton"/>) and then takes
+    /// its lift off (<see cref="upgradeButton"/>): one button, so that it does not stay lit and live over the shade.
+    /// </summary>
     [Bound]
     public SceneObject upgradeButton,
         advanceButton,
