@@ -68,6 +68,10 @@ public sealed class BattleRoomWatch
         }
         opening = "";
         Multiplayer.IsPaused = true;
+        // The field stands still under the news, as a paused one does. Left running, the room found again would begin
+        // the battle anew behind the message, its waves and the raid's boss fought down by the companions while the
+        // player reads that it could not go on.
+        Clock.TimeScale = 0;
         Screens.Close(PhotonNetworkingManager.WaitingPanel);
         Dialogs.Message(LostText, GoToTown);
         return true;

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Kestrune.Journeys.Parties;
 
 namespace Kestrune.Journeys.Raid;
@@ -50,6 +51,12 @@ public sealed class RaidRestartJourney : PartyJourney
         foreach (var player in players)
             UntilTogether(player, view => view.Texts.Contains(Lost), seconds: 30, "the news of the lost raid");
         ann.Do($"shot {Path.Combine(ann.Folder, "raid-lost.png")}");
+        // Under the news the field stands still: no wave of the room found again comes on, and the keys strike nothing.
+        foreach (var player in players)
+        {
+            var field = Battle(player.Do("raidfield"));
+            Assert.Equal(field, Battle(player.Do("raidfight 3", "raidfield")));
+        }
         foreach (var player in players)
             player.Do("tap OkayButton");
         foreach (var player in players)
@@ -121,6 +128,15 @@ public sealed class RaidRestartJourney : PartyJourney
         Assert.Contains(gaveUp, ChatLines(ann));
         ann.Do($"shot {Path.Combine(ann.Folder, "town-after-the-wait.png")}");
     }
+
+    /// <summary>Where the raid stands on a player's field: his place, its wave and monsters, the boss's HP and the tally.</summary>
+    static string Battle(JsonNode field) =>
+        string.Join(
+            ' ',
+            ((string[])["hero", "wave", "monsters", "bossHp", "tally", "entered"]).Select(key =>
+                field[key]?.ToJsonString()
+            )
+        );
 
     /// <summary>The texts on show, a chat line's rows joined again: the log cuts a line wider than it into rows.</summary>
     static IEnumerable<string> ChatLines(Client player) => player.Look().Texts.Select(text => text.Replace("\n", ""));

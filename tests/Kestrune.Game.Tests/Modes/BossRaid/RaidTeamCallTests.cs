@@ -234,6 +234,41 @@ public sealed class RaidTeamCallTests : PartyTest
         Assert.Equal(starts, SceneLoader.ActiveName == "LoadingScreen");
     }
 
+    /// <summary>
+    /// Kept: a member's ready marks her ready for the others and keeps her in the room with her team; the master's
+    /// starts the count-down into the team's raid for all. Neither sets off alone into a plain stage.
+    /// </summary>
+    [Theory]
+    [InlineData(TeamState.Normal, "BossRaidReady", "Ann", "")]
+    [InlineData(TeamState.TeamMaster, "BossRaidGameStart", "Ann+Bo+Cy", "Ann+Bo+Cy")]
+    public void Kept_the_rooms_ready_marks_a_member_and_starts_the_masters_team_together(
+        TeamState state,
+        string told,
+        string argument,
+        string room
+    )
+    {
+        JoinBosTeam();
+        BossteamState = state;
+        var matching = RaidScreens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)!;
+        matching.PlayerAllInit();
+        matching.SetPlayerView();
+        var stage = StageAvailable;
+
+        matching.OnReadyButtonClick();
+        Exchange(2);
+
+        foreach (var other in (string[])["Bo", "Cy"])
+        {
+            var call = this[other].Relayed.OfType<CallSent>().Last(call => call.Name == told);
+            Assert.Equal([argument], RoomValues.Unpack(call.Arguments)!);
+        }
+        Assert.Equal((stage, "Ann Bo Cy"), (StageAvailable, Team));
+        Assert.Equal(state == TeamState.Normal, matching.BossRaidInfoPlayer[0].ReadyImage.Active);
+        Frames(60 * 4);
+        Assert.Equal((room, room != ""), (BossMatchedCode, SceneLoader.ActiveName == "LoadingScreen"));
+    }
+
     [Fact]
     public void A_master_who_leaves_for_the_raid_first_takes_no_member_out_of_the_count_down()
     {

@@ -105,8 +105,16 @@ public class MiniMapTests : BattleTest
         Assert.Equal(error ? [(LogKind.Error, "packetError")] : [], logged);
     }
 
-    [Fact]
-    public void A_member_who_becomes_master_marks_the_field_afresh_where_the_reported_markers_would_stand_still()
+    /// <summary>
+    /// Kept: a member to whom the wave is handed over marks it afresh, by the hand-over itself too, so that the strip
+    /// follows every monster on the field rather than the markers that the last master's report left standing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_member_who_becomes_master_marks_the_field_afresh_where_the_reported_markers_would_stand_still(
+        bool byHandOver
+    )
     {
         var slug = Spawn("Slugoom", Far, speed: 0);
         Frames(2);
@@ -122,7 +130,13 @@ public class MiniMapTests : BattleTest
         Frames(2);
         Assert.NotEqual(slug.Owner.Position.X, reported.Position.X, 1);
 
-        EnemySpawn.enemySpawn!.m_pEnemySpawn!.MarkAfresh(Driver.AllEnemyPool);
+        if (byHandOver)
+        {
+            Driver.entranceComplete = true;
+            Driver.Waves.TakeOver();
+        }
+        else
+            EnemySpawn.enemySpawn!.m_pEnemySpawn!.MarkAfresh(Driver.AllEnemyPool);
         Frames(2);
         Assert.False(Strip.MiniMonster[0].Exists());
         var marker = Strip.MiniMonster[^1];

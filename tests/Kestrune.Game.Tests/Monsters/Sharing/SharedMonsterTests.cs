@@ -593,6 +593,20 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal((MonsterHp, true), (stats.tempEnemyHp, stats.IsSkillPlay));
     }
 
+    /// <summary>
+    /// Kept: Ann leads Tren, and Cy's blows take half its hit points. Ann's bar drains by them too, for it follows
+    /// the boss's hit points rather than the blows struck on her own screen, and its stream shows the same to all.
+    /// </summary>
+    [Fact]
+    public void Kept_the_leaders_boss_bar_drains_by_another_members_blows()
+    {
+        var (cy, tren) = Lead("Tren");
+        var stats = tren.m_pEnemyInfo;
+        cy.Call(tren.ViewId, "TempEnemyHp", MonsterHp / 2f, tren.ViewId);
+        Exchange(Clock.FrameRate * 3);
+        Assert.Equal([0, 0, 0.5f, 1, 1], stats.BossHPList.Select(segment => MathF.Round(segment.Fill, 3)));
+    }
+
     /// <summary>Ann leads the Snow Lady, whose skill froze her; Cy must hear of the heal, or his next blow undoes it.</summary>
     [Fact]
     public void The_snow_ladys_drain_tells_the_others_what_she_has_healed()
