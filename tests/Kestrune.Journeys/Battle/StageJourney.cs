@@ -90,6 +90,23 @@ public sealed class StageJourney : Journey
     }
 
     [Fact]
+    public void The_mall_opened_from_the_chest_takes_the_repeat_switch_away_with_the_controls_and_its_back_brings_it_again()
+    {
+        var game = Start("novice");
+        game.Do("enter", "stage 1", "tap AutoPlayOnButton", "until 90 panel DropSystemPanel", "until 10 control Shop");
+        Assert.Contains("Repeat", game.Look().Texts);
+        game.Do("tap Shop", "until panel ShopWelcomePanel", "tap ResourcesDoor", "until panel ItemMallPanel", "wait 1");
+        game.Do($"shot {Path.Combine(game.Folder, "mall")}.png");
+        // The mall lies beneath the battle's canvas while it is open, so a switch left there would show through it.
+        Assert.DoesNotContain("Repeat", game.Look().Texts);
+
+        // The back bar leads past the shop's doors to the chest, and the switch stands there again.
+        game.Do("tap BackButton", "until gone ItemMallPanel", "until gone ShopWelcomePanel", "wait 0.5");
+        Assert.Contains("Repeat", game.Look().Texts);
+        game.Do("tap Lobby", "until scene Lobby");
+    }
+
+    [Fact]
     public void The_chest_leads_on_to_a_repeat_a_replay_the_next_stage_and_the_map()
     {
         var game = Start("novice");

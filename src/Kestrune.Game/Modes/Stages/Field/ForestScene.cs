@@ -22,6 +22,9 @@ static class ForestScene
         var autoPlay = Forest_AutoPlay.Build().Pinned(Anchor.TopRight, -14, -88);
         var autoRepeat = Forest_AutoRepeat.Build().Pinned(Anchor.TopRight, -14, -172);
         var controls = ControllerScreen.Build();
+        // The switch is one of the controls, so that a page that puts them away over the battle, the mall's among
+        // them, takes it away too rather than leave it showing and live over the page.
+        controls.Owner.With(autoRepeat);
         controls.m_pAutoRepeat = autoRepeat;
         var driver = new ForestGenerator
         {
@@ -56,8 +59,7 @@ static class ForestScene
                 driver.criticalHitCanvas,
                 driver.petCutSceneCanvas,
                 controls,
-                autoPlay,
-                autoRepeat
+                autoPlay
             ),
             UIScreenManager.Create(ForestHUDScreen.Panel),
             TopNotificationManager.Build(),
