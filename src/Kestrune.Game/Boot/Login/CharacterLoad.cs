@@ -43,8 +43,8 @@ public sealed class CharacterLoad(ILoginHost host)
     int reportsOutOf;
 
     /// <summary>
-    /// Counts the bonuses of all that is worn afresh, from another reply of the same load, by the reload's own rules:
-    /// a failing section is logged by its message.
+    /// Counts the bonuses of the worn weapon, armour, accessories and gems afresh, from another reply of the same load,
+    /// by the reload's own rules: a failing section is logged by its message. The costumes are not read again.
     /// </summary>
     public static void ReadOutfitAgain(JsonView reply)
     {
@@ -56,10 +56,7 @@ public sealed class CharacterLoad(ILoginHost host)
             reply,
             rules
         );
-        // Kept: the costumes are read again too. The reset above takes their bonuses off with the rest, and only the
-        // weapon, armour, accessories and gems would give theirs back, so the totals would go on without what the worn
-        // costumes give until the next sign-in (fault: a plainly wrong result).
-        foreach (var (label, read) in OutfitSections.Skip(1).Append(Costumes))
+        foreach (var (label, read) in OutfitSections.Skip(1))
             Guarded(label, read, reply, rules);
     }
 

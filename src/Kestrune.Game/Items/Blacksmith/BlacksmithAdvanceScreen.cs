@@ -163,15 +163,12 @@ public sealed partial class BlacksmithAdvanceScreen : ActiveScreen
             (int)material.itemGrade,
             InventorySlotItem
         );
-        (preview.itemName, preview.requiredLevel, preview.itemGrade, preview.itemLevel, preview.equipType) = (
+        (preview.itemName, preview.requiredLevel, preview.itemGrade, preview.itemLevel) = (
             material.itemName,
             material.requiredLevel,
             material.itemGrade + 1,
-            material.itemLevel,
-            material.equipType
+            material.itemLevel
         );
-        if (preview is ArmorItem armor && material is ArmorItem twin)
-            armor.itemType = twin.itemType;
         // Kept: the piece to come carries the options that it keeps one star up. Without them, the confirmation
         // would take a worn piece's options off the totals and add none (fault: a plainly wrong result).
         if (UpgradeSlotItem.Piece is { } main)

@@ -139,8 +139,10 @@ public static class FusionPicker
                 screen.EmptyTokenPlaces(tap.EmptiesRankUp);
                 screen.hasRankUpToken = false;
                 screen.LevelUpView.ResetLevelUpTokenLoader();
-                // Kept: a stone taken out in the bag takes its odds with it, where the line would go on giving the
-                // chance of a stone no longer in place (fault: a plainly wrong result).
+                // Kept: a stone or token taken out in the bag or through the list of helps takes its odds with it,
+                // where the line would go on giving the chance of a help no longer in place (fault: a plainly wrong
+                // result). The stones list opens only on an empty place and closes with its one choice, so nothing
+                // is ever taken out there.
                 if (tap.HidesOdds)
                     screen.ProbabilityOfSuccess.SetActive(false);
                 yield return screen.GenerateEndProductV2();
@@ -221,11 +223,11 @@ public static class FusionPicker
 /// <summary>
 /// Where a fusion stone was tapped, which decides what goes with it out of the level-up place: one chosen from the list
 /// of helps empties the rank-up token's place too and shows the odds of the place's token kind (which no token sets, so
-/// the odds on show stay), and one taken out in the bag takes its odds off the screen.
+/// the odds on show stay), and one taken out in the bag or through the list of helps takes its odds off the screen.
 /// </summary>
 public readonly record struct StoneTap(bool EmptiesRankUp, bool HidesOdds, bool OddsByToken)
 {
     public static readonly StoneTap InBag = new(EmptiesRankUp: false, HidesOdds: true, OddsByToken: false);
-    public static readonly StoneTap InHelpsList = new(EmptiesRankUp: true, HidesOdds: false, OddsByToken: true);
+    public static readonly StoneTap InHelpsList = new(EmptiesRankUp: true, HidesOdds: true, OddsByToken: true);
     public static readonly StoneTap InStonesList = new(EmptiesRankUp: false, HidesOdds: false, OddsByToken: false);
 }

@@ -170,18 +170,23 @@ public sealed class CharacterSectionTests : ScreenTest
         );
     }
 
-    /// <summary>Kept: the worn costume's bonus, which the reload's reset takes off with the rest, is given back too.</summary>
+    /// <summary>
+    /// The reload after a gem's change reads the weapon, armour, accessories and gems again, and not the costumes: the
+    /// worn costume stays as it was and its bonus, which the reset takes off with the rest, is not given back.
+    /// </summary>
     [Fact]
-    public void The_worn_read_again_gives_back_the_costumes_bonus_that_its_reset_took()
+    public void The_worn_read_again_leaves_the_costumes_unread()
     {
         HpBonus = 50;
+        var shirt = EquipmentDataHandlerVer2.Instance.Costume.Shirt;
+        shirt.Armor.itemName = "Cloak";
         CharacterLoad.ReadOutfitAgain(
             CannedServer.Json(
                 "{'Equipped_Costume_Items':[{'EquipmentType':'SHIRT','InventoryID':8,'Equipment_Name':'Robe'}],"
                     + "'Equipped_Costume_BonusStat_Items':[{'InventoryID':8,'BonusValueType':3,'BonusValue':50}]}"
             )
         );
-        Assert.Equal(50, HpBonus);
+        Assert.Equal((0f, "Cloak"), (HpBonus, shirt.Armor.itemName));
     }
 
     /// <summary>

@@ -61,6 +61,54 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         Assert.Equal("120~150", screen.previewStatLabel.Text);
     }
 
+    /// <summary>
+    /// A piece of armour's preview and the card after its advance show the armour's own picture one star up, with the
+    /// server's defence, drawn from the name, grade and levels that the preview takes from the twin.
+    /// </summary>
+    [Fact]
+    public void An_armours_preview_and_its_card_show_the_armour_one_star_up()
+    {
+        PackedContent.MountAll();
+        Server.Reply(
+            AdvancePreview,
+            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'64','Max_Upgrade_Level':5,'Sell_Price':900}}"
+        );
+        Server.Reply(Advance, $"{{'advancingEquipment':{{'retCode':1,'PlayerGold':480000,{Product}}}}}");
+        ArmorItem Shirt(int id) =>
+            new()
+            {
+                itemID = id,
+                itemName = "Knight Shirt",
+                itemType = ArmorItem.ItemType.SHIRT,
+                itemGrade = ItemGrade.TWOSTAR,
+                itemLevel = 30,
+                itemUpgradeLevel = 5,
+                itemMaxUpgradeLevel = 5,
+                defValue = 40,
+            };
+        var picture = ItemArt.Picture(Shirt(1));
+        Assert.NotNull(picture);
+        screen.UpgradeSlotItem.Hold(Shirt(1), 4);
+        screen.InitializeBlacksmithProcess(screen.UpgradeSlotItem.Piece!);
+        screen.SetMaterialItem(Shirt(2), 5);
+        Frames(3);
+
+        var preview = screen.InventorySlotItem;
+        Assert.Equal(
+            (picture, "64", 3),
+            (
+                preview.ItemSprite.Sprite,
+                screen.previewStatLabel.Text,
+                preview.itemGradeSpriteList.Count(star => star.Owner.Active)
+            )
+        );
+
+        screen.OnStartButtonClick();
+        Seconds(4);
+        var card = Screens.Find<UpgradeSucessScreen>()!.endProductSlot;
+        Assert.Equal((picture, "Lv.30"), (card.ItemSprite.Sprite, card.requiredLevelLabel.Text));
+    }
+
     [Fact]
     public void A_previewed_attack_without_its_maximum_fails_the_reply_with_the_minimum_written()
     {

@@ -396,11 +396,12 @@ public sealed class FusionWorkshopTests : ServedScreenTest
 
     /// <summary>
     /// A stone tapped in the bag or chosen in the stones list shows its own odds; one that comes by the list of helps
-    /// shows the odds of the place's token kind, which is none, so the rank-up token's odds stay on show.
+    /// shows the odds of the place's token kind, which is none, so the rank-up token's odds stay on show. Taken out in
+    /// the bag or through the list of helps, it takes the odds with it.
     /// </summary>
     [Theory]
     [InlineData("bag", true, "50%", false)]
-    [InlineData("helps", false, "30%", true)]
+    [InlineData("helps", false, "30%", false)]
     [InlineData("stones", true, "50%", true)]
     public void A_second_tap_on_the_placed_stone_takes_it_out_wherever_it_was_tapped(
         string where,
@@ -448,22 +449,12 @@ public sealed class FusionWorkshopTests : ServedScreenTest
     [Fact]
     public void A_level_up_token_from_the_helps_list_is_a_level_up_help_that_the_fusion_names()
     {
-        const string Token = "Bronze Level Up Token";
-        HelpsBeside(
-            new MaterialItem
-            {
-                itemID = 60,
-                materialName = Token,
-                materialType_ID = 22,
-                material_EquipmentID = 320,
-                materialCount = 2,
-            }
-        );
+        HelpsBeside(BronzeLevelUpTokens());
         var list = RequirementNavScreen.Open();
         list.OnInventoryButtonClick();
         Frames(2);
         var row = World.FindAll<InventoryRequirement>().First(row => row.Owner.Active);
-        row.Show(Token);
+        row.Show(BronzeLevelUpToken);
 
         row.StartTask(row.LoadData());
         Seconds(1);
@@ -491,7 +482,7 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         RequirementNavScreen.Open().OnInventoryButtonClick();
         Frames(2);
         row = World.FindAll<InventoryRequirement>().First(row => row.Owner.Active);
-        row.Show(Token);
+        row.Show(BronzeLevelUpToken);
         row.StartTask(row.LoadData());
         Seconds(1);
         Assert.Equal((true, "Probability of success 10%"), (screen.hasLevelUpToken, screen.ProbabilityOfSuccess.Text));
@@ -499,6 +490,34 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         screen.OnStartButtonClick();
         Seconds(4);
         Assert.Contains("inventType=1&inventoryIDs=5012,320,0&stats=1061,120,150", Server.LastForm);
+    }
+
+    /// <summary>
+    /// A level-up token chosen in the list of helps over a stone, and chosen there again, is taken out, and its odds go
+    /// with it: the line would otherwise give the chance of a help no longer in place.
+    /// </summary>
+    [Fact]
+    public void A_level_up_token_taken_out_through_the_helps_list_takes_its_odds_with_it()
+    {
+        HelpsBeside(BronzeLevelUpTokens());
+        Server.Reply(StatPreview, Preview);
+        screen.StartTask(screen.TakeOrPlaceStone(Stone(686), 7, StoneTap.InStonesList));
+        Seconds(1);
+        var shown = new List<bool>();
+        for (var choice = 0; choice < 2; choice++)
+        {
+            Server.Reply(StatPreview, Preview);
+            RequirementNavScreen.Open().OnInventoryButtonClick();
+            Frames(2);
+            var row = World.FindAll<InventoryRequirement>().First(row => row.Owner.Active);
+            row.Show(BronzeLevelUpToken);
+            row.StartTask(row.LoadData());
+            Seconds(1);
+            shown.Add(screen.ProbabilityOfSuccess.Owner.Active);
+        }
+
+        Assert.Equal([true, false], shown);
+        Assert.Equal((false, false), (screen.LevelUpTokenRequirement.IsFilled, screen.hasLevelUpToken));
     }
 
     /// <summary>
@@ -623,6 +642,18 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         Assert.DoesNotContain(RequirementNavScreen.Panel, Panels);
         Assert.Equal((false, 31), (grid.ChangeButtonClick, screen.ShieldRequirement.ItemID));
     }
+
+    const string BronzeLevelUpToken = "Bronze Level Up Token";
+
+    static MaterialItem BronzeLevelUpTokens() =>
+        new()
+        {
+            itemID = 60,
+            materialName = BronzeLevelUpToken,
+            materialType_ID = 22,
+            material_EquipmentID = 320,
+            materialCount = 2,
+        };
 
     /// <summary>The bag beside the fusion holds these helps, and a sword is the fusion's piece.</summary>
     InventorySystemScreen HelpsBeside(params MaterialItem[] helps)

@@ -514,8 +514,8 @@ public sealed class GemstoneTests : ServedScreenTest
         Taps("Socket3/Unlock", "Yes");
         Seconds(1);
 
-        // Kept: the worn costume's bonus is counted again with the rest, after the reset that the reload begins with.
-        Assert.Equal((200, 0.375f), (GameInformation.PlayerGold, GameInformation.HpBonus));
+        // The reload counts the gem's bonus again after its reset; it reads no costumes, so the costume's goes.
+        Assert.Equal((200, 0.125f), (GameInformation.PlayerGold, GameInformation.HpBonus));
         Assert.Equal(2, Texts.Count(text => text == "Empty slot"));
         Assert.DoesNotContain(DynamicYesNoConfirmationScreen.Panel, Panels);
     }
