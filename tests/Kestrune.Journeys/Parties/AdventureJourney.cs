@@ -468,6 +468,35 @@ public abstract class AdventureJourney : PartyJourney
             game.Get<string>($"{Marker(position)}.partyIcons.0.Sprite.Name");
     }
 
+    /// <summary>Two in a stage: what one member swings, the other sees his figure swing.</summary>
+    public sealed class Finisher : AdventureJourney
+    {
+        const string LastBlow = "[Attack] Basic Combo 4";
+
+        [Fact]
+        public void A_members_last_blow_of_the_combo_is_swung_by_his_figure_on_the_others_screen()
+        {
+            Assemble(delay: 0, reached: [3, 3]);
+            GoToMap();
+            bo.Do("tap Stage1");
+            AllArriveIn(stage: 1);
+            var id = bo.Get<int>("PlayerController.View.Id");
+
+            // Bo chains his combo to its last blow, and Ann sees his figure swing it where he stands.
+            bo.RepeatUntil(() => Swung(bo, id) == LastBlow, "tap AttackButton");
+            Until(() => Swung(ann, id) == LastBlow, seconds: 3);
+            Snap("finisher");
+            Assert.True(Math.Abs(X(ann, id) - X(bo, id)) < 2, $"Bo is at {X(bo, id)}, his figure at {X(ann, id)}.");
+
+            // Once the blow is over, his figure stands at rest again on her screen as on his.
+            Until(() => Swung(ann, id) != LastBlow && Swung(bo, id) == Swung(ann, id), seconds: 5);
+        }
+
+        static string? Swung(Client game, int id) => (string?)Field(game, "heroes")[$"{id}"]?["animation"];
+
+        static float X(Client game, int id) => (float)Field(game, "heroes")[$"{id}"]!["x"]!;
+    }
+
     /// <summary>Two in a stage, and the chat server reports one of them offline to the other.</summary>
     public sealed class StageDropout : AdventureJourney
     {

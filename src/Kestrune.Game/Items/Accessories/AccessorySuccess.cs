@@ -17,7 +17,6 @@ public sealed class AccessorySuccess : Component
     const float AngelScale = 100;
     const float AngelSpeed = 2;
     const int AngelOrder = 1;
-    const float AngelAlpha = 0.4f;
 
     /// <summary>The cards and their button are drawn over the angel, which has an order of its own.</summary>
     const int CardsOrder = AngelOrder + 1;
@@ -271,7 +270,6 @@ public sealed class AccessorySuccess : Component
             s.Angel = Ui.Box("Angel").Add(new Rig { Data = Art.Load<RigData>("GachaBackgroundAngel"), Loop = true });
             (s.Angel.AnimationName, s.Angel.TimeScale) = ("Angel bg", AngelSpeed);
             (s.Angel.Owner.LocalScale, s.Angel.SortingOrder) = (new Vector3(AngelScale, AngelScale, 1), AngelOrder);
-            s.Angel.Tint = Color.White with { A = AngelAlpha };
             s.Angel.Owner.Pinned(Anchor.Center).LocalPosition = AngelPlace;
             var table = Ui.Box("Tiles")
                 .Sized(CardColumns * CardPitch.X - Kit.Spacing / 2, CardRows * CardPitch.Y - Kit.Spacing / 2)

@@ -11,7 +11,9 @@ public static class GuildWarAvatars
 
     /// <summary>The name stands this far over the body, in the field's pixels.</summary>
     const float NameRise = 80;
-    const float BubbleHeight = 4.9f;
+
+    /// <summary>Where the chat bubble waits over the avatar before its first message, in the field's pixels.</summary>
+    static readonly Vector3 BubbleHome = new(20.1f, 20.7f, 0);
 
     /// <summary>Where a listing's sign stands over the avatar before its first listing, in the field's pixels.</summary>
     static readonly Vector3 ListingHome = new(0, 20.7f, 0);
@@ -48,12 +50,9 @@ public static class GuildWarAvatars
         Overlay(WarAilments.StunEffect, BattleAvatars.Height);
         var name = NamePlates.Create("", NameRise / WarField.EffectScale);
         name.SortingOrder = BattleScene.BarOrder;
-        var bubble = SpeechBubble.Create(BubbleHeight);
-        // Placed by the avatar's own place, so at its depth.
-        bubble.Owner.LocalPosition = bubble.Owner.LocalPosition with
-        {
-            Z = 0,
-        };
+        var bubble = SpeechBubble.Create(0);
+        // Placed by the avatar's own place, so at its depth; each message places it again by its length.
+        bubble.Owner.LocalPosition = BubbleHome / WarField.EffectScale;
         // Over the fighters, as the names are: it stands low over the body.
         var listing = TradeSign.Build((rig, name, bubble), ListingHome, unknownIsWoman: false, BattleScene.BarOrder);
         body.With(name.Owner, bubble.Owner, listing);

@@ -29,7 +29,7 @@ public sealed class AccessoryCardTests : ScreenTest
     AccessorySuccessSlot Card(int index) => cards.accessorySlotList[index];
 
     [Fact]
-    public void The_angel_stands_at_its_place_and_scale_in_an_order_beneath_the_cards()
+    public void The_angel_stands_at_its_place_and_scale_in_its_own_colours_in_an_order_beneath_the_cards()
     {
         Show((0, "Iron Ring"));
         var angel = cards.Angel;
@@ -39,7 +39,10 @@ public sealed class AccessoryCardTests : ScreenTest
             (angel.Owner.LocalPosition, angel.Owner.LocalScale)
         );
         Assert.Equal((1, true), (angel.SortingOrder, angel.HasOwnOrder));
-        Assert.Equal(("Angel bg", 2f, true), (angel.AnimationName, angel.TimeScale, angel.Loop));
+        Assert.Equal(
+            ("Angel bg", 2f, true, Color.White),
+            (angel.AnimationName, angel.TimeScale, angel.Loop, angel.Tint)
+        );
         Assert.True(Card(0).Owner.GetInParents<Canvas>()!.SortingOrder > angel.SortingOrder);
     }
 

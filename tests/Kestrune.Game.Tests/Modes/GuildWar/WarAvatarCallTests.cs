@@ -57,6 +57,32 @@ public sealed class WarAvatarCallTests : OnlineTest
         Assert.Equal(("Bo", 18f), (name.Text, name.FontSize));
     }
 
+    /// <summary>
+    /// Before his first message, Bo's chat bubble waits hidden 20.1 aside of and 20.7 over his copy, in the field's
+    /// pixels; his first short message places it by the length table, 2.1 aside of and 5 over him in the avatar's units.
+    /// </summary>
+    [Fact]
+    public void A_copys_chat_bubble_waits_over_it_in_the_fields_pixels_until_a_message_places_it()
+    {
+        Enter();
+        var copy = Avatar(bo, out var id);
+        Frames();
+        var bubble = copy.chatWindow.Owner;
+        Assert.False(bubble.ActiveInWorld);
+        Near(copy.Position + new Vector3(20.1f, 20.7f, 0), bubble.Position with { Z = copy.Position.Z });
+
+        bo.Call(id, nameof(PhotonNetworkMovement_Guild.SendChatBubbleMessage), "Hello");
+        Exchange(2);
+        Assert.True(bubble.ActiveInWorld);
+        Near(
+            copy.Position + new Vector3(2.1f, 5, 0) * WarField.EffectScale,
+            bubble.Position with
+            {
+                Z = copy.Position.Z,
+            }
+        );
+    }
+
     [Theory]
     [InlineData(TestStaticData.eTeam.Green, true)]
     [InlineData(TestStaticData.eTeam.blue, false)]
