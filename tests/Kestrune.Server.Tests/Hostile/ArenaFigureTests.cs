@@ -142,14 +142,7 @@ public sealed class ArenaFigureTests : ServerTest
     {
         var (eve, bo) = await Pair();
         // The amulet rolled a hit rate, which decides how often the companion's blows land on the other fighter.
-        Change(
-            eve.Account,
-            hero =>
-                hero
-                    .Bags.AccessoriesOn(hero.Bags.Team.First(pet => hero.Bags.AccessoriesOn(pet).Any()))
-                    .First()
-                    .SubOptions = [new(1, HonestHitRate)]
-        );
+        RollAmulet(eve, new AccessoryBonus(1, HonestHitRate));
         var record = Honest(Read(eve.Account, hero => hero.Profile.Level), Learned(eve));
         var companion = Companion(eve);
         var amulet = companion["AmuletData"]!.AsObject();
@@ -221,6 +214,17 @@ public sealed class ArenaFigureTests : ServerTest
         Assert.InRange(hitRate, 0, HonestHitRate);
     }
 
+    /// <summary>Gives the accessory of the first of the team who wears one these sub-options.</summary>
+    void RollAmulet(RoomPlayer player, params AccessoryBonus[] rolled) =>
+        Change(
+            player.Account,
+            hero =>
+                hero
+                    .Bags.AccessoriesOn(hero.Bags.Team.First(pet => hero.Bags.AccessoriesOn(pet).Any()))
+                    .First()
+                    .SubOptions = [.. rolled]
+        );
+
     const int HitRateKind = 8;
     const float HonestHitRate = 9;
 
@@ -229,14 +233,7 @@ public sealed class ArenaFigureTests : ServerTest
     {
         var (eve, bo) = await Pair();
         // The companion's amulet rolled a hit rate and a critical rate beside its main option.
-        Change(
-            eve.Account,
-            hero =>
-                hero
-                    .Bags.AccessoriesOn(hero.Bags.Team.First(pet => hero.Bags.AccessoriesOn(pet).Any()))
-                    .First()
-                    .SubOptions = [new(1, 9), new(2, 5)]
-        );
+        RollAmulet(eve, new AccessoryBonus(1, 9), new AccessoryBonus(2, 5));
         var level = Read(eve.Account, hero => hero.Profile.Level);
         var record = Honest(level, Learned(eve));
         record["petItem"] = new JsonArray(Companion(eve), null);
