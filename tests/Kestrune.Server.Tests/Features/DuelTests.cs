@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kestrune.Protocol.Scripts.Script.Duels;
 
 namespace Kestrune.Server.Tests.Features;
@@ -41,6 +42,59 @@ public sealed class DuelTests : ServerTest
         var brawl = Blocks(await player.PostForText(CompanionBrawl, LegacyForm(player)));
         Assert.Equal([5, 15], brawl.Select(block => block.Length));
         Assert.Equal(team[0][0], brawl[0][0]);
+    }
+
+    [Fact]
+    public async Task An_opponent_brings_the_hp_mp_and_critical_damage_that_his_worn_things_give_him()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        var other = await SignIn(SavedGame.Veteran);
+        Change(
+            other,
+            hero =>
+            {
+                foreach (var gear in hero.Bags.WornGear)
+                    (gear.Gems, gear.Options) = ([], []);
+                var piece = hero.Bags.WornGear.ToDictionary(gear => gear.Row.Piece);
+                Socket(piece[GearPiece.Shirt], "Emerald Gemstone");
+                Socket(piece[GearPiece.Weapon], "Spinel Gemstone");
+                var necklace = hero
+                    .Bags.Items.OfType<OwnedAccessory>()
+                    .First(held => held.Row.Type == AccessoryKind.Necklace);
+                (necklace.MainOption, necklace.SubOptions, necklace.Place) = (
+                    new(3, 8),
+                    [new(3, 4)],
+                    AccessoryPlace.Neck
+                );
+            }
+        );
+        var (name, level, vitality, intelligence, maxHp, maxMp) = Read(
+            other,
+            hero =>
+                (
+                    hero.Name,
+                    hero.Profile.Level,
+                    hero.Profile.Attributes.Vitality,
+                    hero.Profile.Attributes.Intelligence,
+                    hero.MaxHp,
+                    hero.MaxMp
+                )
+        );
+
+        var solo = Blocks(await player.PostForText(OneVsOne, LegacyForm(player)));
+        var column = Array.IndexOf(solo[0][0].Split(Reply.Value), name);
+        float Bonus(int group) => float.Parse(solo[1][group].Split(Reply.Value)[column], CultureInfo.InvariantCulture);
+        Assert.Equal(maxHp, StatFormulas.Hp(level, vitality, Bonus(0)));
+        Assert.Equal(maxMp, StatFormulas.Mp(level, intelligence, Bonus(1)));
+        // The weapon's gem and the necklace's sub-option of critical damage.
+        Assert.Equal(0.05f + 0.04f, Bonus(5), 1e-6f);
+        Assert.True(maxHp > StatFormulas.Hp(level, vitality, 0) && Bonus(1) > 0, "The opponent wore no bonus.");
+    }
+
+    static void Socket(OwnedGear gear, string name)
+    {
+        var gem = GameTables.Gems.First(gem => gem.Name == name);
+        gear.Gems.Add(new SocketedGem(gear.Id * 10 + gear.Gems.Count, gem.Id, gear.Gems.Count + 1, gem.Value, 0));
     }
 
     [Fact]

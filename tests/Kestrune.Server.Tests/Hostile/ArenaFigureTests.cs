@@ -117,6 +117,8 @@ public sealed class ArenaFigureTests : ServerTest
         CriticalDamage,
         OptionValue,
         OptionKind,
+        HitRateOption,
+        ExtraHitRateOption,
         Stranger,
         StrangerAccessory,
         AccessoryTwice,
@@ -128,6 +130,8 @@ public sealed class ArenaFigureTests : ServerTest
     [InlineData(CompanionForgery.CriticalDamage)]
     [InlineData(CompanionForgery.OptionValue)]
     [InlineData(CompanionForgery.OptionKind)]
+    [InlineData(CompanionForgery.HitRateOption)]
+    [InlineData(CompanionForgery.ExtraHitRateOption)]
     [InlineData(CompanionForgery.Stranger)]
     [InlineData(CompanionForgery.StrangerAccessory)]
     [InlineData(CompanionForgery.AccessoryTwice)]
@@ -137,6 +141,8 @@ public sealed class ArenaFigureTests : ServerTest
     )
     {
         var (eve, bo) = await Pair();
+        // The amulet rolled a hit rate, which decides how often the companion's blows land on the other fighter.
+        RollAmulet(eve, new AccessoryBonus(1, HonestHitRate));
         var record = Honest(Read(eve.Account, hero => hero.Profile.Level), Learned(eve));
         var companion = Companion(eve);
         var amulet = companion["AmuletData"]!.AsObject();
@@ -152,6 +158,11 @@ public sealed class ArenaFigureTests : ServerTest
             CompanionForgery.CriticalDamage => companion["petCritDamageUpgradeMultiplier"] = 1000,
             CompanionForgery.OptionValue => option["Value"] = 100_000,
             CompanionForgery.OptionKind => option["OptionKinds"] = kind == 1 ? 6 : 1,
+            CompanionForgery.HitRateOption => amulet["SubOptions"]![0]!["Value"] = 100_000,
+            CompanionForgery.ExtraHitRateOption => amulet["SubOptions"] = new JsonArray(
+                amulet["SubOptions"]![0]!.DeepClone(),
+                new JsonObject { ["OptionKinds"] = HitRateKind, ["Value"] = 100_000 }
+            ),
             CompanionForgery.Stranger => companion["itemID"] = 999_999,
             CompanionForgery.StrangerAccessory => amulet["InventoryID"] = 999_999,
             CompanionForgery.AccessoryTwice => companion["Ring1Data"] = amulet.DeepClone(),
@@ -196,21 +207,33 @@ public sealed class ArenaFigureTests : ServerTest
         var heldOption = held["AmuletData"]!["MainOption"]!;
         Assert.Equal(kind, (int)heldOption["OptionKinds"]!);
         Assert.InRange((float)heldOption["Value"]!, 0, value);
+        var hitRate = held["AmuletData"]!["SubOptions"]!
+            .AsArray()
+            .Where(sub => (int)sub!["OptionKinds"]! == HitRateKind)
+            .Sum(sub => (float)sub!["Value"]!);
+        Assert.InRange(hitRate, 0, HonestHitRate);
     }
+
+    /// <summary>Gives the accessory of the first of the team who wears one these sub-options.</summary>
+    void RollAmulet(RoomPlayer player, params AccessoryBonus[] rolled) =>
+        Change(
+            player.Account,
+            hero =>
+                hero
+                    .Bags.AccessoriesOn(hero.Bags.Team.First(pet => hero.Bags.AccessoriesOn(pet).Any()))
+                    .First()
+                    .SubOptions = [.. rolled]
+        );
+
+    const int HitRateKind = 8;
+    const float HonestHitRate = 9;
 
     [Fact]
     public async Task An_honest_record_reaches_the_other_fighter_as_it_was_sent()
     {
         var (eve, bo) = await Pair();
         // The companion's amulet rolled a hit rate and a critical rate beside its main option.
-        Change(
-            eve.Account,
-            hero =>
-                hero
-                    .Bags.AccessoriesOn(hero.Bags.Team.First(pet => hero.Bags.AccessoriesOn(pet).Any()))
-                    .First()
-                    .SubOptions = [new(1, 9), new(2, 5)]
-        );
+        RollAmulet(eve, new AccessoryBonus(1, 9), new AccessoryBonus(2, 5));
         var level = Read(eve.Account, hero => hero.Profile.Level);
         var record = Honest(level, Learned(eve));
         record["petItem"] = new JsonArray(Companion(eve), null);

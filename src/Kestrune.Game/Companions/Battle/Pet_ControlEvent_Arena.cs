@@ -90,6 +90,13 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     /// <summary>Every bullet is a new copy.</summary>
     public override List<SceneObject>? BulletPool => null;
 
+    /// <summary>
+    /// Its bullets are drawn at the field's own order, where its fighters, companions, bars and badges sort by depth,
+    /// so that a skill that lands on its receiver lies just in front of it or behind, as its depth puts it, and not over
+    /// every figure, bar and badge on the floor.
+    /// </summary>
+    public override int BulletOrder => BattleScene.ArenaMarksOrder;
+
     /// <summary>A Huay Chivo that the room copied under its figure's name takes, as it shoots, the field's name of a
     /// Huay Chivo, and counts as a summon.</summary>
     public override void BeforeShot(CompanionBehaviour companion)

@@ -14,6 +14,7 @@ public sealed record WornRates(int Gem, bool GemInWeaponOnly, int Option, int Ti
     public static readonly WornRates CriticalRate = new(3, GemInWeaponOnly: true, OptionKinds.Critical, 1, 2);
     public static readonly WornRates HitRate = new(2, GemInWeaponOnly: false, OptionKinds.HitRate, 1, 4);
     public static readonly WornRates Return = new(17, GemInWeaponOnly: false, OptionKinds.DamageReflex, 2, 7);
+    public static readonly WornRates CriticalDamage = new(4, GemInWeaponOnly: false, OptionKinds.CriticalDamage, 1, 3);
 
     const float Percent = 0.01f;
 
@@ -51,11 +52,12 @@ public static class OptionKinds
 {
     public const int None = 0;
     public const int Critical = 5;
+    public const int CriticalDamage = 6;
     public const int HitRate = 8;
     public const int DamageReflex = 15;
 
-    static readonly int[] CharacterSubs = [HitRate, Critical, 6, 7, 9, 10, 11, 12, 13, 14, DamageReflex];
-    static readonly int[] CompanionSubs = [HitRate, Critical, 6, 7, 2, 14, DamageReflex];
+    static readonly int[] CharacterSubs = [HitRate, Critical, CriticalDamage, 7, 9, 10, 11, 12, 13, 14, DamageReflex];
+    static readonly int[] CompanionSubs = [HitRate, Critical, CriticalDamage, 7, 2, 14, DamageReflex];
 
     public static int OfMain(AccessoryBonus option) => option.Type + 1;
 

@@ -1,3 +1,4 @@
+using Kestrune.Server.Scripts.Arena;
 using static Kestrune.Protocol.Scripts.Script.Duels.Reply;
 
 namespace Kestrune.Server.Scripts.Duels;
@@ -114,16 +115,18 @@ static class DuelOpponents
         );
 
     /// <summary>The bonuses: HP, MP, added damage, two unread, critical damage, two unread, then the weapon's attack
-    /// and the armour's defence. Bonuses beyond the worn gear's are not kept apart, so they are naught.</summary>
+    /// and the armour's defence. The HP's is the share by which the formula alone gives the maximum that the town
+    /// counts, the vitality skill's points and all, so that an opponent fights with the HP and MP that he has; no worn
+    /// thing of ours adds damage as such, so that bonus is naught.</summary>
     public static string Bonus(IReadOnlyList<Character> opponents) =>
         Groups(
             opponents,
-            _ => "0",
-            _ => "0",
+            other => Number(other.WholeHpBonus),
+            other => Number(other.MpBonus),
             _ => "0",
             _ => Unread,
             _ => Unread,
-            _ => "0",
+            other => Number(WornRates.CriticalDamage.Of(other.Bags)),
             _ => Unread,
             _ => Unread,
             other => $"{Weapon(other)?.AttackMin ?? 0}",

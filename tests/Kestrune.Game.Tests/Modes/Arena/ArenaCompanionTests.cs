@@ -130,6 +130,47 @@ public sealed class ArenaCompanionTests : ScreenTest
         );
     }
 
+    /// <summary>
+    /// A skill that lands on its receiver sorts with the figures and badges on the floor by its depth, as they sort
+    /// among themselves, and lies beneath the match's result as they do.
+    /// </summary>
+    [Fact]
+    public void A_landed_skill_sorts_with_its_receiver_s_figure_and_badge_by_depth_and_lies_beneath_the_result()
+    {
+        var caster = Foe(fromMaster: 1, kind: "Gozen");
+        caster.Shots.InstantiateBullet("Skill", fighter.Owner, 1, 0);
+        Frames(2);
+        var landed = World
+            .FindAll<EnemyBullet>()
+            .Where(bullet => bullet.enemy == caster.Owner && bullet.Owner.ActiveInWorld)
+            .ToList();
+        Assert.Equal(2, landed.Count);
+        SceneObject[] receiver = [fighter.pet.Owner, fighter.petType.GetInChildren<SpriteRenderer>()!.Owner];
+        foreach (var bullet in landed)
+        foreach (var part in receiver)
+            Assert.True(
+                LayeringTests.DrawnAt(bullet.Owner) > LayeringTests.DrawnAt(part)
+                    == bullet.Position.Z < part.Position.Z,
+                $"{bullet.Owner.Name} at depth {bullet.Position.Z} is drawn out of depth with {part.Name} at {part.Position.Z}"
+            );
+
+        _ = new CannedServer();
+        var result = Screens.Open<ArenaClearScreen>(ArenaClearScreen.Panel)!;
+        Seconds(4.5f);
+        var under = ((Image[])[result.TopPanel, result.LeftPanel, result.RightPanel]).Min(panel =>
+            LayeringTests.DrawnAt(panel.Owner)
+        );
+        caster.Shots.InstantiateBullet("Skill", fighter.Owner, 1, 0);
+        Frames(2);
+        var shown = World.FindAll<EnemyBullet>().Where(bullet => bullet.Owner.ActiveInWorld).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(
+            shown,
+            bullet =>
+                Assert.True(LayeringTests.DrawnAt(bullet.Owner) < under, $"{bullet.Owner.Name} lies over the result")
+        );
+    }
+
     [Fact]
     public void The_team_enters_enlarged_with_badges_and_a_fighter_goes_for_the_other_side_only_while_the_controls_show()
     {

@@ -54,6 +54,33 @@ public class ArenaHitTests : GameTest
         Assert.Equal(300, ArenaHits.Resolve(Sword, Striker(critical: 2), Target()));
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, 150)] // a dodge of 1 still lets the top roll through
+    [InlineData(1.01f, 0, 0, null)]
+    [InlineData(1.5f, 0.5f, 0, 150)]
+    [InlineData(0, 0, 1, 150)] // a critical rate of 1 misses the top roll
+    [InlineData(0, 0, 1.01f, 300)]
+    public void The_rolls_of_dodge_and_critical_reach_one_itself(float dodge, float hitRate, float critical, int? dealt)
+    {
+        var was = Dice.Use(new TopDraws());
+        try
+        {
+            Assert.Equal(dealt, ArenaHits.Resolve(Sword, Striker(hitRate: hitRate, critical: critical), Target(dodge)));
+        }
+        finally
+        {
+            Dice.Use(was);
+        }
+    }
+
+    /// <summary>Every draw at the top of its range.</summary>
+    sealed class TopDraws() : Random(1)
+    {
+        public override float NextSingle() => MathF.BitDecrement(1f);
+
+        public override int Next(int minValue, int maxValue) => maxValue - 1;
+    }
+
     static readonly ArenaHitRow CompanionBlow = ArenaHitRow.Find(ePlayerMod.Pet, ArenaBlow.Sword)!;
     static readonly ArenaHitRow CompanionSkill = ArenaHitRow.Find(ePlayerMod.Pet, ArenaBlow.Skill)!;
 

@@ -159,5 +159,9 @@ public static class ArenaHits
         return dealt + (int)(striker.SkillDamageBonus * dealt) + Maths.RoundToInt(striker.AddSkillBonusDMG * dealt);
     }
 
-    internal static float Roll() => Dice.Range(LeastRoll, 1f);
+    /// <summary>
+    /// A roll from the least up to and including 1, so that a dodge of exactly 1 against no hit rate still lets the
+    /// blow land on the top roll, and a critical rate of 1 misses it.
+    /// </summary>
+    internal static float Roll() => LeastRoll + (1 - LeastRoll) * Dice.ValueToOne;
 }
