@@ -27,11 +27,17 @@ public sealed class ArenaMatch
 
     readonly Dictionary<(long Account, string Name), SeatState> seats = [];
 
-    internal ArenaMatch(string kind, DateTimeOffset begunAt, string field, bool isBotMatch = false) =>
-        (Kind, BegunAt, Field, IsBotMatch) = (kind, begunAt, field, isBotMatch);
+    internal ArenaMatch(
+        string kind,
+        DateTimeOffset begunAt,
+        string field,
+        bool isBotMatch = false,
+        string? id = null
+    ) =>
+        (Kind, BegunAt, Field, IsBotMatch, Id) = (kind, begunAt, field, isBotMatch, id ?? Guid.NewGuid().ToString("N"));
 
     /// <summary>Tells this match from every other, as the characters' records remember the results they took.</summary>
-    public string Id { get; } = Guid.NewGuid().ToString("N");
+    public string Id { get; }
 
     public string Kind { get; }
     public DateTimeOffset BegunAt { get; }
@@ -89,6 +95,17 @@ public sealed class ArenaMatch
         if (seats.TryGetValue(seat, out var state) && state.IsPresent)
             state.FellAt ??= now;
     }
+
+    /// <summary>The seat's result is taken, or void: the match no longer waits for it.</summary>
+    internal void Settle((long, string) seat)
+    {
+        if (seats.TryGetValue(seat, out var state))
+            state.IsSettled = true;
+    }
+
+    /// <summary>The seats whose result the match still waits for.</summary>
+    internal IEnumerable<(long Account, string Name)> Unsettled =>
+        seats.Where(entry => !entry.Value.IsSettled).Select(entry => entry.Key);
 
     internal View Look((long Account, string Name) seat, DateTimeOffset now)
     {
@@ -161,6 +178,78 @@ public sealed class ArenaMatch
         public DateTimeOffset? LastLeftAt { get; set; }
         public DateTimeOffset? WalkedOutAt { get; set; }
         public DateTimeOffset? FellAt { get; set; }
+        public bool IsSettled { get; set; }
+    }
+
+    /// <summary>What the server keeps of a match on disk, so that a restart forgets nothing that decides it.</summary>
+    internal sealed record Kept(
+        string Id,
+        string Kind,
+        DateTimeOffset BegunAt,
+        string Field,
+        bool IsBotMatch,
+        long[] BotOpponents,
+        long[] BotAllies,
+        KeptSeat[] Seats
+    );
+
+    /// <summary>
+    /// A seat as it is kept. Whether it stands in the field is not: a restart empties every room, and is no walking out.
+    /// </summary>
+    internal sealed record KeptSeat(
+        long Account,
+        string Name,
+        int Side,
+        bool? Claim,
+        DateTimeOffset? ClaimedAt,
+        DateTimeOffset? EnteredAt,
+        DateTimeOffset? LastLeftAt,
+        DateTimeOffset? WalkedOutAt,
+        DateTimeOffset? FellAt,
+        bool IsSettled
+    );
+
+    internal Kept Keep() =>
+        new(
+            Id,
+            Kind,
+            BegunAt,
+            Field,
+            IsBotMatch,
+            botOpponents,
+            botAllies,
+            [
+                .. seats.Select(entry => new KeptSeat(
+                    entry.Key.Account,
+                    entry.Key.Name,
+                    entry.Value.Side,
+                    entry.Value.Claim,
+                    entry.Value.ClaimedAt,
+                    entry.Value.EnteredAt,
+                    entry.Value.LastLeftAt,
+                    entry.Value.WalkedOutAt,
+                    entry.Value.FellAt,
+                    entry.Value.IsSettled
+                )),
+            ]
+        );
+
+    internal static ArenaMatch From(Kept kept)
+    {
+        var match = new ArenaMatch(kept.Kind, kept.BegunAt, kept.Field, kept.IsBotMatch, kept.Id);
+        match.SetBots(kept.BotOpponents, kept.BotAllies);
+        foreach (var seat in kept.Seats)
+            match.seats[(seat.Account, seat.Name)] = new SeatState(seat.Side)
+            {
+                Claim = seat.Claim,
+                ClaimedAt = seat.ClaimedAt,
+                EnteredAt = seat.EnteredAt,
+                LastLeftAt = seat.LastLeftAt,
+                WalkedOutAt = seat.WalkedOutAt,
+                FellAt = seat.FellAt,
+                IsSettled = seat.IsSettled,
+            };
+        return match;
     }
 
     /// <summary>
