@@ -22,6 +22,15 @@ public sealed class ArenaMatch
     /// </summary>
     public static readonly TimeSpan NoShowWait = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// How long after a seat walks out of the field, or loses its line, it counts as out. A blow that it struck just
+    /// before is still on its way to the other side's game, whose word of the fall comes back after the leaving: a line
+    /// cut at the very moment of the fall would otherwise hand the match to the fallen (fault: lost data). Once a
+    /// striker is gone from the field nothing of his can land, so this makes no win that was not fought for. Until it
+    /// has passed, the side that left is not yet told that it lost so.
+    /// </summary>
+    public static readonly TimeSpan LeavingGrace = TimeSpan.FromSeconds(1);
+
     /// <summary>What a room closed too soon to be a match stands for.</summary>
     internal static readonly ArenaMatch None = new("", DateTimeOffset.MinValue, "");
 
@@ -110,17 +119,20 @@ public sealed class ArenaMatch
     internal View Look((long Account, string Name) seat, DateTimeOffset now)
     {
         var state = seats[seat];
+        var winner = IsBotMatch
+            ? state.Claim == true
+                ? state.Side
+                : null
+            : Winner(now);
+        if (winner == 1 - state.Side && OutAt(state.Side, now) > now)
+            winner = null;
         List<(long Account, string Name)> Side(bool own) =>
             [.. seats.Where(entry => entry.Value.Side == state.Side == own).Select(entry => entry.Key)];
         return new(
             this,
             state.Claim,
             state.EnteredAt is not null && !state.IsPresent,
-            IsBotMatch
-                ? state.Claim == true
-                    ? state.Side
-                    : null
-                : Winner(now),
+            winner,
             state.Side,
             Side(own: true),
             Side(own: false),
@@ -152,7 +164,12 @@ public sealed class ArenaMatch
 
     DateTimeOffset? OutAt(SeatState state, DateTimeOffset now)
     {
-        DateTimeOffset?[] told = [state.FellAt, state.WalkedOutAt, state.Claim == false ? state.ClaimedAt : null];
+        DateTimeOffset?[] told =
+        [
+            state.FellAt,
+            state.WalkedOutAt + LeavingGrace,
+            state.Claim == false ? state.ClaimedAt : null,
+        ];
         if (told.Where(at => at is not null).Min() is { } first)
             return first;
         if (state.EnteredAt is not null)

@@ -133,6 +133,35 @@ public sealed class ArenaResultTests : ServerTest
         Assert.Equal(0, (await Standing(early)).Wins);
     }
 
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(0.9, false, true)]
+    [InlineData(0.5, true, true)]
+    [InlineData(1.5, false, false)]
+    public async Task A_line_cut_as_the_other_side_falls_leaves_the_win_with_the_striker_unless_the_fall_came_later(
+        double fallAfter,
+        bool claimsBeforeTheFall,
+        bool strikerWins
+    )
+    {
+        var (striker, struck) = await Fought();
+        await striker.Drop(struck);
+        // The striker's game finds the field empty as its line goes, and tells of its win at once.
+        if (claimsBeforeTheFall)
+            Assert.Equal(eError.Success, await Claim(striker, isWin: true));
+        Clock.Advance(fallAfter);
+        await struck.Fall();
+
+        // The struck game sees the striker gone from its field too, and tells of a win of its own.
+        Assert.Equal(strikerWins ? eError.ClientDataError : eError.Success, await Claim(struck, isWin: true));
+        if (!claimsBeforeTheFall)
+            Assert.Equal(strikerWins ? eError.Success : eError.ClientDataError, await Claim(striker, isWin: true));
+        Assert.Equal(
+            (strikerWins ? 1 : 0, strikerWins ? 0 : 1),
+            ((await Standing(striker)).Wins, (await Standing(struck)).Wins)
+        );
+    }
+
     /// <summary>Longer than any fight between veterans can be at the least.</summary>
     const double Fight = 30;
 
