@@ -100,18 +100,8 @@ public sealed class ArenaResultTests : ServerTest
         Assert.Equal(eError.ClientDataError, await Claim(winner, isWin: true));
         Assert.Equal(eError.ClientDataError, await Claim(loser, isWin: false));
         Assert.Equal((ArenaRecord.FirstScore + ArenaRecord.WinScore, 1), await Standing(winner));
-        Assert.Equal(
-            (ArenaRecord.FirstScore - ArenaRecord.DefeatScore, 0, 1),
-            Read(
-                loser.Account,
-                hero =>
-                    (
-                        hero.State<ArenaRecord>().Scores[0],
-                        hero.State<ArenaRecord>().Wins[0],
-                        hero.State<ArenaRecord>().Defeats[0]
-                    )
-            )
-        );
+        Assert.Equal((ArenaRecord.FirstScore - ArenaRecord.DefeatScore, 0), await Standing(loser));
+        Assert.Equal(1, Read(loser.Account, hero => hero.State<ArenaRecord>().Defeats[0]));
     }
 
     [Fact]
