@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Journeys.Arena;
 
 /// <summary>A whole match from the hall: matching, the field, a fall, the result with the server's scores, and after.</summary>
@@ -11,9 +13,9 @@ public sealed class ArenaResultJourney : Journey
     static bool IsCountedIn(View view) => view.Controls.Contains("AttackButton");
 
     /// <summary>Two veterans matched in the hall and counted in on the field; the winner's game hosts the server.</summary>
-    (Client Winner, Client Loser) Meet()
+    (Client Winner, Client Loser) Meet([CallerMemberName] string test = "")
     {
-        var (winner, loser) = (Enter(Start("veteran", AllModes)), Enter(Start("veteran", AllModes)));
+        var (winner, loser) = (Enter(Start("veteran", AllModes, test)), Enter(Start("veteran", AllModes, test)));
         winner.Do("tap SingleMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel", "wait 1");
         loser.Do("tap SingleMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel");
         UntilTogether(loser, view => view.Texts.Contains("Matching Done"), seconds: 10);
