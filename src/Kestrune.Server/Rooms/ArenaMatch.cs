@@ -22,16 +22,31 @@ public sealed class ArenaMatch
     /// </summary>
     public static readonly TimeSpan NoShowWait = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// How long after a seat walks out of the field, or loses its line, it counts as out. A blow that it struck just
+    /// before is still on its way to the other side's game, whose word of the fall comes back after the leaving: a line
+    /// cut at the very moment of the fall would otherwise hand the match to the fallen (fault: lost data). Once a
+    /// striker is gone from the field nothing of his can land, so this makes no win that was not fought for. Until it
+    /// has passed, the side that left is not yet told that it lost so.
+    /// </summary>
+    public static readonly TimeSpan LeavingGrace = TimeSpan.FromSeconds(1);
+
     /// <summary>What a room closed too soon to be a match stands for.</summary>
     internal static readonly ArenaMatch None = new("", DateTimeOffset.MinValue, "");
 
     readonly Dictionary<(long Account, string Name), SeatState> seats = [];
 
-    internal ArenaMatch(string kind, DateTimeOffset begunAt, string field, bool isBotMatch = false) =>
-        (Kind, BegunAt, Field, IsBotMatch) = (kind, begunAt, field, isBotMatch);
+    internal ArenaMatch(
+        string kind,
+        DateTimeOffset begunAt,
+        string field,
+        bool isBotMatch = false,
+        string? id = null
+    ) =>
+        (Kind, BegunAt, Field, IsBotMatch, Id) = (kind, begunAt, field, isBotMatch, id ?? Guid.NewGuid().ToString("N"));
 
     /// <summary>Tells this match from every other, as the characters' records remember the results they took.</summary>
-    public string Id { get; } = Guid.NewGuid().ToString("N");
+    public string Id { get; }
 
     public string Kind { get; }
     public DateTimeOffset BegunAt { get; }
@@ -90,20 +105,34 @@ public sealed class ArenaMatch
             state.FellAt ??= now;
     }
 
+    /// <summary>The seat's result is taken, or void: the match no longer waits for it.</summary>
+    internal void Settle((long, string) seat)
+    {
+        if (seats.TryGetValue(seat, out var state))
+            state.IsSettled = true;
+    }
+
+    /// <summary>The seats whose result the match still waits for.</summary>
+    internal IEnumerable<(long Account, string Name)> Unsettled =>
+        seats.Where(entry => !entry.Value.IsSettled).Select(entry => entry.Key);
+
     internal View Look((long Account, string Name) seat, DateTimeOffset now)
     {
         var state = seats[seat];
+        var winner = IsBotMatch
+            ? state.Claim == true
+                ? state.Side
+                : null
+            : Winner(now);
+        if (winner == 1 - state.Side && OutAt(state.Side, now) > now)
+            winner = null;
         List<(long Account, string Name)> Side(bool own) =>
             [.. seats.Where(entry => entry.Value.Side == state.Side == own).Select(entry => entry.Key)];
         return new(
             this,
             state.Claim,
             state.EnteredAt is not null && !state.IsPresent,
-            IsBotMatch
-                ? state.Claim == true
-                    ? state.Side
-                    : null
-                : Winner(now),
+            winner,
             state.Side,
             Side(own: true),
             Side(own: false),
@@ -135,7 +164,12 @@ public sealed class ArenaMatch
 
     DateTimeOffset? OutAt(SeatState state, DateTimeOffset now)
     {
-        DateTimeOffset?[] told = [state.FellAt, state.WalkedOutAt, state.Claim == false ? state.ClaimedAt : null];
+        DateTimeOffset?[] told =
+        [
+            state.FellAt,
+            state.WalkedOutAt + LeavingGrace,
+            state.Claim == false ? state.ClaimedAt : null,
+        ];
         if (told.Where(at => at is not null).Min() is { } first)
             return first;
         if (state.EnteredAt is not null)
@@ -161,6 +195,78 @@ public sealed class ArenaMatch
         public DateTimeOffset? LastLeftAt { get; set; }
         public DateTimeOffset? WalkedOutAt { get; set; }
         public DateTimeOffset? FellAt { get; set; }
+        public bool IsSettled { get; set; }
+    }
+
+    /// <summary>What the server keeps of a match on disk, so that a restart forgets nothing that decides it.</summary>
+    internal sealed record Kept(
+        string Id,
+        string Kind,
+        DateTimeOffset BegunAt,
+        string Field,
+        bool IsBotMatch,
+        long[] BotOpponents,
+        long[] BotAllies,
+        KeptSeat[] Seats
+    );
+
+    /// <summary>
+    /// A seat as it is kept. Whether it stands in the field is not: a restart empties every room, and is no walking out.
+    /// </summary>
+    internal sealed record KeptSeat(
+        long Account,
+        string Name,
+        int Side,
+        bool? Claim,
+        DateTimeOffset? ClaimedAt,
+        DateTimeOffset? EnteredAt,
+        DateTimeOffset? LastLeftAt,
+        DateTimeOffset? WalkedOutAt,
+        DateTimeOffset? FellAt,
+        bool IsSettled
+    );
+
+    internal Kept Keep() =>
+        new(
+            Id,
+            Kind,
+            BegunAt,
+            Field,
+            IsBotMatch,
+            botOpponents,
+            botAllies,
+            [
+                .. seats.Select(entry => new KeptSeat(
+                    entry.Key.Account,
+                    entry.Key.Name,
+                    entry.Value.Side,
+                    entry.Value.Claim,
+                    entry.Value.ClaimedAt,
+                    entry.Value.EnteredAt,
+                    entry.Value.LastLeftAt,
+                    entry.Value.WalkedOutAt,
+                    entry.Value.FellAt,
+                    entry.Value.IsSettled
+                )),
+            ]
+        );
+
+    internal static ArenaMatch From(Kept kept)
+    {
+        var match = new ArenaMatch(kept.Kind, kept.BegunAt, kept.Field, kept.IsBotMatch, kept.Id);
+        match.SetBots(kept.BotOpponents, kept.BotAllies);
+        foreach (var seat in kept.Seats)
+            match.seats[(seat.Account, seat.Name)] = new SeatState(seat.Side)
+            {
+                Claim = seat.Claim,
+                ClaimedAt = seat.ClaimedAt,
+                EnteredAt = seat.EnteredAt,
+                LastLeftAt = seat.LastLeftAt,
+                WalkedOutAt = seat.WalkedOutAt,
+                FellAt = seat.FellAt,
+                IsSettled = seat.IsSettled,
+            };
+        return match;
     }
 
     /// <summary>

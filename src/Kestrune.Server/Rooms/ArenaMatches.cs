@@ -6,10 +6,26 @@ namespace Kestrune.Server.Rooms;
 /// it, and the bot script then makes the match of those it names. A room makes one match at most, however often it is
 /// reopened. A players' match is then fought in its field's room, where the server notes who came, who fell by its
 /// own client's word and who walked out of a fight. A match is kept for each of its seats until the seat's result is
-/// taken, so that the server can still decide it from what it saw. The hub's lock is held throughout.
+/// taken, so that the server can still decide it from what it saw, and each change is noted in the book, so that a
+/// restart forgets none of it. The hub's lock is held throughout.
 /// </summary>
-sealed class ArenaMatches(TimeProvider time)
+sealed class ArenaMatches
 {
+    readonly TimeProvider time;
+    readonly ArenaMatchBook? book;
+
+    public ArenaMatches(TimeProvider time, ArenaMatchBook? book)
+    {
+        (this.time, this.book) = (time, book);
+        foreach (var match in book?.Load(time.GetUtcNow() - Kept) ?? [])
+        {
+            if (match.Field != "")
+                fields[match.Field] = match;
+            foreach (var seat in match.Unsettled)
+                Waiting(seat.Account, seat.Name, made: true).Insert(0, match);
+        }
+    }
+
     /// <summary>
     /// How long the master waits for a full room before it asks for bots: twenty waits of 0.3 s alone in the room, or
     /// forty-one for three against three, less a second for the clocks.
@@ -60,6 +76,7 @@ sealed class ArenaMatches(TimeProvider time)
         // Matching puts the first of the room's players on one side and the rest on the other, by the room's order.
         foreach (var (place, seated) in room.Players.Index())
             Seat(match, seated.AccountId, seated.Nickname, side: place < ArenaMatch.SideOf(kind) ? 0 : 1);
+        book?.Note(match);
     }
 
     /// <summary>
@@ -82,7 +99,15 @@ sealed class ArenaMatches(TimeProvider time)
         Seat(match, master.AccountId, master.Nickname, side: 0);
         foreach (var mate in room.Players.Where(player => mates.Contains(player.AccountId)))
             Seat(match, mate.AccountId, mate.Nickname, side: 0);
+        book?.Note(match);
         return match;
+    }
+
+    /// <summary>The server's characters that the bot match's players fight, and that fight beside them.</summary>
+    public void SetBots(ArenaMatch match, IEnumerable<long> opponents, IEnumerable<long> allies)
+    {
+        match.SetBots(opponents, allies);
+        book?.Note(match);
     }
 
     /// <summary>
@@ -94,6 +119,7 @@ sealed class ArenaMatches(TimeProvider time)
         var match = Waiting(account, name).FirstOrDefault(match => match.Kind == kind);
         if (match is null || !match.Report((account, name), isWin, time.GetUtcNow()))
             return null;
+        book?.Note(match);
         return match.Look((account, name), time.GetUtcNow());
     }
 
@@ -106,28 +132,39 @@ sealed class ArenaMatches(TimeProvider time)
     {
         if (seats.TryGetValue((account, name), out var kept))
             kept.Remove(match);
+        match.Settle((account, name));
+        book?.Note(match);
     }
 
     /// <summary>A player comes into a room: the field of its match, if the room bears that name.</summary>
-    public void Entered(HostedRoom room, RoomPeer peer) =>
-        FieldMatch(room)?.Enter((peer.AccountId, peer.Nickname), time.GetUtcNow());
+    public void Entered(HostedRoom room, RoomPeer peer) => Witness(room, match => match.Enter, peer);
 
-    public void Left(HostedRoom room, RoomPeer peer) =>
-        FieldMatch(room)?.Leave((peer.AccountId, peer.Nickname), time.GetUtcNow());
+    public void Left(HostedRoom room, RoomPeer peer) => Witness(room, match => match.Leave, peer);
 
     /// <summary>A fighter's own client tells the field that it has fallen.</summary>
-    public void Fell(HostedRoom room, RoomPeer peer) =>
-        FieldMatch(room)?.Fall((peer.AccountId, peer.Nickname), time.GetUtcNow());
+    public void Fell(HostedRoom room, RoomPeer peer) => Witness(room, match => match.Fall, peer);
+
+    void Witness(HostedRoom room, Func<ArenaMatch, Action<(long, string), DateTimeOffset>> seen, RoomPeer peer)
+    {
+        if (FieldMatch(room) is not { } match)
+            return;
+        seen(match)((peer.AccountId, peer.Nickname), time.GetUtcNow());
+        book?.Note(match);
+    }
 
     /// <summary>Whether the room is the field of a match of players, where no bot fights.</summary>
     public bool IsPlayersField(HostedRoom room) => FieldMatch(room) is not null;
 
     ArenaMatch? FieldMatch(HostedRoom room) => fields.GetValueOrDefault(room.Name);
 
-    List<ArenaMatch> Waiting(long account, string name)
+    List<ArenaMatch> Waiting(long account, string name, bool made = false)
     {
         if (!seats.TryGetValue((account, name), out var kept))
-            return [];
+        {
+            if (!made)
+                return [];
+            seats[(account, name)] = kept = [];
+        }
         var now = time.GetUtcNow();
         kept.RemoveAll(match => now - match.BegunAt > Kept);
         return kept;
@@ -137,8 +174,7 @@ sealed class ArenaMatches(TimeProvider time)
     {
         if (!match.Seat((account, name), side))
             return;
-        if (!seats.TryGetValue((account, name), out var kept))
-            seats[(account, name)] = kept = [];
+        var kept = Waiting(account, name, made: true);
         kept.Insert(0, match);
         if (kept.Count > MostKept)
             kept.RemoveAt(MostKept);

@@ -54,7 +54,7 @@ public sealed partial class RoomHub
     public void SetArenaBots(ArenaMatch match, IEnumerable<long> opponents, IEnumerable<long> allies)
     {
         lock (gate)
-            match.SetBots(opponents, allies);
+            arena.SetBots(match, opponents, allies);
     }
 
     /// <summary>A fighter's own client tells the field that it has fallen, or that its health is gone.</summary>

@@ -4,7 +4,12 @@ using Kestrune.Server.Scripts.Arena;
 namespace Kestrune.Server.Rooms;
 
 /// <summary>The lobby and its rooms. Nothing under its lock waits for a socket.</summary>
-public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll parties, ServerOptions options)
+public sealed partial class RoomHub(
+    IPlayerDirectory directory,
+    PartyRoll parties,
+    ServerOptions options,
+    ArenaMatchBook arenaBook
+)
 {
     /// <summary>Who each raid room let in and what blows it passed on, for the report of its end.</summary>
     public RaidRoll Raids { get; } = new(options.Time);
@@ -21,7 +26,7 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
     readonly List<RoomPeer> connected = [];
     readonly List<HostedRoom> rooms = [];
 
-    readonly ArenaMatches arena = new(options.Time);
+    readonly ArenaMatches arena = new(options.Time, arenaBook);
 
     public int PlayersIn(string roomName)
     {

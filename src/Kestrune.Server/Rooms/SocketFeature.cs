@@ -18,6 +18,7 @@ sealed class SocketFeature : IServerFeature
         services
             .AddSingleton<IPlayerDirectory, PlayerDirectory>()
             .AddSingleton<PartyRoll>()
+            .AddSingleton<ArenaMatchBook>()
             .AddSingleton<RoomHub>()
             .AddSingleton<ChatHub>();
 

@@ -74,21 +74,104 @@ public sealed class ArenaResultTests : ServerTest
     [Fact]
     public async Task An_honest_win_is_on_disk_at_its_claim_so_a_restart_straight_after_loses_nothing()
     {
-        var (winner, loser) = await Match();
-        await winner.EnterField(winner);
-        await loser.EnterField(winner);
-        Clock.Advance(Fight);
+        var (winner, loser) = await Fought();
         // The winner's client learns of the fall only through the field, so the server has heard it before the claim.
         await loser.Fall();
         Assert.Equal(eError.Success, await Claim(winner, isWin: true));
 
-        await Restart(Options);
-        winner.Account.Url = Server.Url;
+        await Reboot(winner);
         Assert.Equal((ArenaRecord.FirstScore + ArenaRecord.WinScore, 1), await Standing(winner));
+    }
+
+    [Fact]
+    public async Task A_restart_between_the_fall_and_the_reports_takes_each_result_once_as_before()
+    {
+        var (winner, loser) = await Fought();
+        await loser.Fall();
+
+        // The server goes down as the match ends, and both games resend their reports until it is back.
+        await Reboot(winner, loser);
+        Assert.Equal(eError.Success, await Claim(winner, isWin: true));
+        Assert.Equal(eError.Success, await Claim(loser, isWin: false));
+        Assert.Equal(eError.ClientDataError, await Claim(winner, isWin: true));
+
+        // And once more: what was taken before this restart is not taken again after it.
+        await Reboot(winner, loser);
+        Assert.Equal(eError.ClientDataError, await Claim(winner, isWin: true));
+        Assert.Equal(eError.ClientDataError, await Claim(loser, isWin: false));
+        Assert.Equal((ArenaRecord.FirstScore + ArenaRecord.WinScore, 1), await Standing(winner));
+        Assert.Equal((ArenaRecord.FirstScore - ArenaRecord.DefeatScore, 0), await Standing(loser));
+        Assert.Equal(1, Read(loser.Account, hero => hero.State<ArenaRecord>().Defeats[0]));
+    }
+
+    [Fact]
+    public async Task After_a_restart_a_win_that_the_field_never_decided_still_waits_and_a_win_told_too_soon_stays_void()
+    {
+        var (early, other) = await Match();
+        Assert.Equal(eError.ClientDataError, await Claim(early, isWin: true));
+        await early.EnterField(early);
+        await other.EnterField(early);
+        Clock.Advance(Fight);
+
+        await Reboot(early, other);
+        // Nobody fell before the restart: the honest side's win cannot be told yet, and counts for nothing so far.
+        Assert.Equal(eError.Success, await Claim(other, isWin: true));
+        Assert.Equal((ArenaRecord.FirstScore, 0), await Standing(other));
+        // The one told too soon was void before the restart and stays so after it, however the match ends.
+        Assert.Equal(eError.ClientDataError, await Claim(early, isWin: true));
+        Assert.Equal(eError.ClientDataError, await Claim(early, isWin: false));
+        Assert.Equal(0, (await Standing(early)).Wins);
+    }
+
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(0.9, false, true)]
+    [InlineData(0.5, true, true)]
+    [InlineData(1.5, false, false)]
+    public async Task A_line_cut_as_the_other_side_falls_leaves_the_win_with_the_striker_unless_the_fall_came_later(
+        double fallAfter,
+        bool claimsBeforeTheFall,
+        bool strikerWins
+    )
+    {
+        var (striker, struck) = await Fought();
+        await striker.Drop(struck);
+        // The striker's game finds the field empty as its line goes, and tells of its win at once.
+        if (claimsBeforeTheFall)
+            Assert.Equal(eError.Success, await Claim(striker, isWin: true));
+        Clock.Advance(fallAfter);
+        await struck.Fall();
+
+        // The struck game sees the striker gone from its field too, and tells of a win of its own.
+        Assert.Equal(strikerWins ? eError.ClientDataError : eError.Success, await Claim(struck, isWin: true));
+        if (!claimsBeforeTheFall)
+            Assert.Equal(strikerWins ? eError.Success : eError.ClientDataError, await Claim(striker, isWin: true));
+        Assert.Equal(
+            (strikerWins ? 1 : 0, strikerWins ? 0 : 1),
+            ((await Standing(striker)).Wins, (await Standing(struck)).Wins)
+        );
     }
 
     /// <summary>Longer than any fight between veterans can be at the least.</summary>
     const double Fight = 30;
+
+    /// <summary>A match whose two fighters have come to the field and fought long enough for either to have won.</summary>
+    async Task<(ArenaSeat Master, ArenaSeat Joiner)> Fought()
+    {
+        var (master, joiner) = await Match();
+        await master.EnterField(master);
+        await joiner.EnterField(master);
+        Clock.Advance(Fight);
+        return (master, joiner);
+    }
+
+    /// <summary>The server stops and starts again on the same data, and the players' games find it at its new address.</summary>
+    async Task Reboot(params ArenaSeat[] seats)
+    {
+        await Restart(Options);
+        foreach (var seat in seats)
+            seat.Account.Url = Server.Url;
+    }
 
     async Task<(ArenaSeat Master, ArenaSeat Joiner)> Match()
     {

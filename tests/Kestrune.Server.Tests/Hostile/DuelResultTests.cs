@@ -61,6 +61,20 @@ public sealed class DuelResultTests : ServerTest
         Assert.Equal(3 * DuelRules.WinPoints, Read(player, hero => hero.Profile.Reputation));
     }
 
+    [Fact]
+    public async Task An_offer_made_before_a_restart_takes_the_result_reported_after_it_once()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        await player.PostForText(OneVsOne, LegacyForm(player));
+        Clock.Advance(BattleClockAndMore);
+
+        await Restart(Options);
+        player.Url = Server.Url;
+        Assert.Equal("25,Bronze,25", await player.PostForText(SaveResult, Win(player, DuelRules.Solo)));
+        Assert.Equal(Reply.NotTaken, await player.PostForText(SaveResult, Win(player, DuelRules.Solo)));
+        Assert.Equal(25, Read(player, hero => hero.Profile.Reputation));
+    }
+
     /// <summary>Past the duel's clock, at whose end a duel is decided whatever the fighters' strength.</summary>
     const double BattleClockAndMore = 63;
 

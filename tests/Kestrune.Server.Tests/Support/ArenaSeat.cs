@@ -44,6 +44,14 @@ public sealed record ArenaSeat(TestPlayer Account, HostileSocket Socket, string 
         await Heard();
     }
 
+    /// <summary>The line is cut: the socket ends with no word of leaving, and the server has seen it go.</summary>
+    public async Task Drop(ArenaSeat other)
+    {
+        var left = other.Socket.Messages.OfType<PlayerLeft>().Count();
+        await Socket.DisposeAsync();
+        await other.Socket.Until(heard => heard.Messages.OfType<PlayerLeft>().Count() > left);
+    }
+
     /// <summary>The fighter's own client tells the field of its fall, as the game does when its health is gone.</summary>
     public async Task Fall()
     {
