@@ -42,11 +42,6 @@ public static class CompanionDressing
             window.OnBack();
             if (kind == CompanionAccessoryItemDetailScreen.EAccessoryType.COMPANION_RING)
                 window.m_bAccessoryEquipping = false;
-            // Kept: the window has gone, so the lobby's back button is told to step out of the accessories next, as after
-            // the window's close. Left as the bag's tap set it, the next back press would close a window that is no
-            // longer there and open the accessories again, so that the player could not leave them with it (fault: a
-            // plainly wrong result).
-            LobbyHUDScreen_Normal.g_ePrevScreen = LobbyHUDScreen_Normal.EPrevScreen.MAIN;
         }
 
         /// <summary>Sends the detail screen's places, lowering their change marks.</summary>
