@@ -13,7 +13,12 @@ public sealed class DrawContext
 
     readonly SKPaint paint = new() { Color = SKColors.White };
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    readonly Dictionary<(SKColor Tint, SKColor Black), SKColorFilter> lifts = [];
+
+    // Rows of red, green, blue and alpha: by each channel, then what is added to it. Skia copies it into each filter.
+    readonly float[] lift = new float[20];
     SKColor paintTint = SKColors.White;
+    Color paintBlack;
 
     // What the shared paint was set to last, since a rig sets the same for piece after piece, and each setting is a
     // call into Skia.
@@ -156,25 +161,26 @@ public sealed class DrawContext
     /// The shared paint for images, set to this tint. It is valid until the next call, and whoever changes it sets it
     /// back before then.
     /// </summary>
-    public SKPaint Tinted(Color tint, bool additive = false)
+    /// <param name="black">A black level, added to each colour after the tint (see <see cref="Rigs.Rig.BlackOf"/>).</param>
+    public SKPaint Tinted(Color tint, bool additive = false, Color black = default)
     {
         if (paintShader is not null)
             paint.Shader = paintShader = null;
-        return Tint(tint, additive);
+        return Tint(tint, additive, black);
     }
 
     /// <summary>
     /// As <see cref="Tinted"/>, and filling what is drawn with this shader: a rig's part, drawn as a rectangle that
     /// the shader fills with the part's pixels.
     /// </summary>
-    internal SKPaint Shaded((Color Tint, bool Additive) ink, SKShader shader)
+    internal SKPaint Shaded((Color Tint, bool Additive) ink, SKShader shader, Color black = default)
     {
         if (!ReferenceEquals(shader, paintShader))
             paint.Shader = paintShader = shader;
-        return Tint(ink.Tint, ink.Additive);
+        return Tint(ink.Tint, ink.Additive, black);
     }
 
-    SKPaint Tint(Color tint, bool additive)
+    SKPaint Tint(Color tint, bool additive, Color black)
     {
         if (!Rigs.Rig.SparesRepeats || tint != split.Tint || Alpha != split.Alpha)
         {
@@ -182,9 +188,9 @@ public sealed class DrawContext
             split = (tint, Alpha, paintColor, filterColor);
         }
         var (alpha, opaque) = (split.Paint, split.Filter);
-        if (opaque != paintTint)
-            paint.ColorFilter = FilterOf(opaque);
-        paintTint = opaque;
+        if (opaque != paintTint || black != paintBlack)
+            paint.ColorFilter = FilterOf(opaque, black);
+        (paintTint, paintBlack) = (opaque, black);
         if (alpha != paintAlpha)
             paint.Color = paintAlpha = alpha;
         var blend = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
@@ -194,10 +200,10 @@ public sealed class DrawContext
     }
 
     /// <summary>The colour and filter that <see cref="Tinted"/> sets, for a paint of another thread's.</summary>
-    internal (SKColor Color, SKColorFilter? Filter) Ink(Color tint)
+    internal (SKColor Color, SKColorFilter? Filter) Ink(Color tint, Color black = default)
     {
         var (alpha, opaque) = Split(tint);
-        return (alpha, FilterOf(opaque));
+        return (alpha, FilterOf(opaque, black));
     }
 
     // White with the tint's alpha, which the paint carries, and the tint made opaque, which a filter multiplies by.
@@ -207,7 +213,25 @@ public sealed class DrawContext
         return (SKColors.White.WithAlpha(color.Alpha), color.WithAlpha(byte.MaxValue));
     }
 
-    SKColorFilter? FilterOf(SKColor opaque) => opaque == SKColors.White ? null : FilterFor(opaque);
+    SKColorFilter? FilterOf(SKColor opaque, Color black)
+    {
+        if (black.ToSkia() is var level && (level.Alpha == 0 || (level.Red | level.Green | level.Blue) == 0))
+            return opaque == SKColors.White ? null : FilterFor(opaque);
+        return LiftFor(opaque, level);
+    }
+
+    // The tint multiplies each colour, unpremultiplied, and the black level, in proportion to its alpha, adds to it.
+    SKColorFilter LiftFor(SKColor tint, SKColor black)
+    {
+        if (lifts.TryGetValue((tint, black), out var filter))
+            return filter;
+        if (lifts.Count == MostTints)
+            lifts.Clear();
+        var (by, added) = (1 / 255f, black.Alpha / 255f / 255f);
+        (lift[0], lift[6], lift[12], lift[18]) = (tint.Red * by, tint.Green * by, tint.Blue * by, 1);
+        (lift[4], lift[9], lift[14]) = (black.Red * added, black.Green * added, black.Blue * added);
+        return lifts[(tint, black)] = SKColorFilter.CreateColorMatrix(lift);
+    }
 
     SKColorFilter FilterFor(SKColor tint)
     {

@@ -24,7 +24,7 @@ static class FlatInside
         Sprite sprite,
         SKRect area,
         SKSamplingOptions sampling,
-        (Color Tint, bool Additive) ink
+        (Color Tint, bool Additive, Color Black) ink
     )
     {
         // Asked of every part of every rig, and most are turned: the drawing is a method of its own, so that this one
@@ -51,7 +51,7 @@ static class FlatInside
         Sprite sprite,
         SKRect area,
         SKSamplingOptions sampling,
-        (Color Tint, bool Additive) ink
+        (Color Tint, bool Additive, Color Black) ink
     )
     {
         var source = sprite.Source;
@@ -60,7 +60,11 @@ static class FlatInside
         if (inside.IsEmpty || sprite.Texture.FlatColour(SKRect.Inflate(source, -Checked, -Checked)) is not { } colour)
             return false;
 
-        var (canvas, paint, image) = (context.Canvas, context.Tinted(ink.Tint, ink.Additive), sprite.Texture.Image);
+        var (canvas, paint, image) = (
+            context.Canvas,
+            context.Tinted(ink.Tint, ink.Additive, ink.Black),
+            sprite.Texture.Image
+        );
         SKRect Place(float left, float top, float right, float bottom) =>
             new(
                 area.Left + (left - source.Left) * across,

@@ -28,6 +28,9 @@ public sealed class Rig : Drawable, IShowsArt
     [NotCopied]
     SlotArt[] art = [];
 
+    // Each slot's black level, for the rigs that have one: most never do.
+    Color[]? blacks;
+
     [NotCopied]
     float mixLength,
         mixLeft;
@@ -55,6 +58,7 @@ public sealed class Rig : Drawable, IShowsArt
         set
         {
             field = value;
+            blacks = null;
             Rebuild();
         }
     }
@@ -89,6 +93,21 @@ public sealed class Rig : Drawable, IShowsArt
     public bool FlipX { get; set; }
 
     public Color Tint { get; set; } = Color.White;
+
+    /// <summary>
+    /// A slot's black level: a colour added to what its part shows, where the part is drawn, after the tint. White
+    /// makes the part white and clear, the default, shows it as it is. New data clears every slot's.
+    /// </summary>
+    public Color BlackOf(int slot) => blacks is { } set && (uint)slot < (uint)set.Length ? set[slot] : Color.Clear;
+
+    /// <summary>Sets <see cref="BlackOf"/> of a slot of the data; a slot it does not have changes nothing.</summary>
+    public void SetBlack(int slot, Color black)
+    {
+        if ((uint)slot >= (uint)(Data?.Slots.Count ?? 0) || BlackOf(slot) == black)
+            return;
+        (blacks ??= new Color[Data!.Slots.Count])[slot] = black;
+        held?.Drop();
+    }
 
     /// <summary>
     /// Where the drawing's own point stands, in its object's units: a figure whose object stands above its feet hangs
@@ -420,7 +439,7 @@ public sealed class Rig : Drawable, IShowsArt
                 (matrixSet, setMatrix) = (true, toDevice);
             }
             setBy = placedBy;
-            var ink = (Tint: Tint with { A = Tint.A * posed.Alpha(slot) }, source.Additive);
+            var ink = (Tint: Tint with { A = Tint.A * posed.Alpha(slot) }, source.Additive, blacks?[slot] ?? default);
             // Drawn only where parts drawn after it do not cover it, its matrix kept as it was set.
             if (leavesCovered && !coveredParts[slot].ShowsIn.IsEmpty)
             {
@@ -442,7 +461,7 @@ public sealed class Rig : Drawable, IShowsArt
         Sprite sprite,
         SKRect area,
         ref SlotArt shown,
-        (Color Tint, bool Additive) ink
+        (Color Tint, bool Additive, Color Black) ink
     )
     {
         var (canvas, (toDevice, sampling, shades)) = (context.Canvas, drawn);
@@ -453,12 +472,16 @@ public sealed class Rig : Drawable, IShowsArt
         {
             if (!KeepsSlotArt)
             {
-                var looked = context.Shaded(ink, sprite.Texture.ShaderOf(sprite.Source, area, IsPlain));
+                var looked = context.Shaded(
+                    (ink.Tint, ink.Additive),
+                    sprite.Texture.ShaderOf(sprite.Source, area, IsPlain),
+                    ink.Black
+                );
                 if (!Display.CutsClearCorners || !ClearCorners.TryDraw(canvas, toDevice, sprite, area, looked))
                     canvas.DrawRect(area, looked);
                 return;
             }
-            var paint = context.Shaded(ink, shown.Shader());
+            var paint = context.Shaded((ink.Tint, ink.Additive), shown.Shader(), ink.Black);
             var block = Display.CutsClearCorners ? ClearCorners.BlockOf(toDevice, sprite.Source, area) : 0;
             if (block > 0 && shown.Outline(block) is { } outline)
                 canvas.DrawPath(outline, paint);
@@ -471,7 +494,7 @@ public sealed class Rig : Drawable, IShowsArt
                 sprite.Source,
                 area,
                 sampling,
-                context.Tinted(ink.Tint, ink.Additive)
+                context.Tinted(ink.Tint, ink.Additive, ink.Black)
             );
     }
 
@@ -523,7 +546,7 @@ public sealed class Rig : Drawable, IShowsArt
         for (var slot = 0; slot < Loaded.Slots.Count; slot++)
             if (ShownSprite(slot) is { } sprite)
             {
-                var (color, filter) = context.Ink(Tint with { A = Tint.A * Posed.Alpha(slot) });
+                var (color, filter) = context.Ink(Tint with { A = Tint.A * Posed.Alpha(slot) }, BlackOf(slot));
                 var place = DrawContext.ToSkia(SlotMatrix(slot) * toDevice);
                 var image = sprite.Texture.Image;
                 parts.Add(new(image, sprite.Source, AreaOf(sprite), place, color, filter, Loaded.Slots[slot].Additive));

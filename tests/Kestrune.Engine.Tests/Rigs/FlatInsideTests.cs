@@ -18,7 +18,7 @@ public sealed class FlatInsideTests : EngineTest
     public void A_large_part_of_one_colour_is_drawn_as_it_would_be_smoothed_whole(float alpha, bool additive)
     {
         Camera.CreateMain(size: 1).Background = new Color(0.2f, 0.5f, 0.3f);
-        var atlas = new Atlas("Art", [new("veil", new Texture(64, 44, Veil))]);
+        var atlas = new Atlas("Art", [new("veil", new Texture(64, 44, () => Veil(Ink)))]);
         var source = additive ? Source.Replace("slot veil", "glow veil") : Source;
         new SceneObject("Veil") { LocalPosition = new(0.0123f, -0.0371f, 0) }.Add(
             new Rig { Data = RigData.Parse("Veil", source, atlas), Tint = new Color(0.9f, 0.7f, 1, alpha) }
@@ -37,13 +37,13 @@ public sealed class FlatInsideTests : EngineTest
         Assert.True(exact.Pixels.Distinct().Count() > 10, "Its edges were not smoothed.");
     }
 
-    // One colour inside a ring of clear texels, as a part is cut.
-    static SKImage Veil()
+    /// <summary>One colour inside a ring of clear texels, as a part is cut.</summary>
+    internal static SKImage Veil(SKColor ink)
     {
         using var bitmap = new SKBitmap(64, 44, SKColorType.Bgra8888, SKAlphaType.Premul);
         bitmap.Erase(SKColors.Transparent);
         using (var canvas = new SKCanvas(bitmap))
-        using (var paint = new SKPaint { Color = Ink })
+        using (var paint = new SKPaint { Color = ink })
             canvas.DrawRect(1, 1, 62, 42, paint);
         return SKImage.FromBitmap(bitmap);
     }

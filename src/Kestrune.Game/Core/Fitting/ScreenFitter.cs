@@ -23,14 +23,19 @@ public abstract class WidthFitter(float layoutHeight, bool readsOwnScale = false
         };
 }
 
-public abstract class HeightFitter(float layoutAspect = 1.6f) : ScreenFitter
+/// <param name="heightByAspectFirst">
+/// Takes the height times the aspect before dividing by the width, which can round otherwise in the last place.
+/// </param>
+public abstract class HeightFitter(float layoutAspect = 1.6f, bool heightByAspectFirst = false) : ScreenFitter
 {
     public float aspect = layoutAspect;
 
     public override Vector3 ScaleOn(Vector2 screen) =>
         panel.LocalScale with
         {
-            Y = (float)((double)screen.Y / screen.X * aspect),
+            Y = (float)(
+                heightByAspectFirst ? (double)screen.Y * aspect / screen.X : (double)screen.Y / screen.X * aspect
+            ),
         };
 }
 
@@ -46,7 +51,7 @@ public sealed class Intro_FitScreen() : WidthFitter(800);
 
 public sealed class CharacterSelect_FitScreen : HeightFitter;
 
-public sealed class Loading_FitScreen : HeightFitter;
+public sealed class Loading_FitScreen() : HeightFitter(heightByAspectFirst: true);
 
 public sealed class SizeFitter() : HeightFitter(16f / 9);
 

@@ -144,7 +144,7 @@ public sealed partial class ProductionManager : SingletonParent
     }
 
     /// <summary>Puts the tool of the gathering skill's level in the hero's hand, for the other players too.</summary>
-    /// <param name="players">The hero's rig, which flashes as the tool changes; none when the scene starts.</param>
+    /// <param name="players">The hero's rig, whose weapon flashes as the tool changes; none when the scene starts.</param>
     public IEnumerator SettingSword(Rig? players)
     {
         while (!Multiplayer.IsConnected)
@@ -155,13 +155,15 @@ public sealed partial class ProductionManager : SingletonParent
         }
         m_iConnected = 0;
         if (players.Exists())
+        {
+            SetWeaponBlack(players, Color.White);
             for (var time = 0f; time < FlashSeconds; time += Clock.Delta)
             {
-                var k = time / FlashSeconds;
-                players.Tint = new Color(1 - k * 0.5f, 1 - k * 0.5f, 1, 1);
+                SetWeaponBlack(players, FlashAt(time / FlashSeconds));
                 yield return null;
             }
-        players.IfExists()?.Tint = Color.White;
+            SetWeaponBlack(players, Color.White);
+        }
         var level = MiningSkill?.skillLevel ?? 0;
         var look = MineLook.Current;
         // The link may have dropped during the flash: the tool then waits for the next call to be put in hand.
@@ -175,21 +177,39 @@ public sealed partial class ProductionManager : SingletonParent
         MiningSpriteName = look.IconOf(level) ?? MiningSpriteName;
         ProductionStart.SetImage();
         if (players.Exists())
+        {
             WeaponChange(players);
+            SetWeaponBlack(players, Color.Clear);
+        }
     }
 
-    /// <summary>A flash of the tool from dark to light over three seconds; no flow of the mine runs it.</summary>
+    /// <summary>A flash of a rig's weapon from its own colours to white over three seconds; no flow of the mine runs it.</summary>
     public IEnumerator OutColor(Rig mat, float fTime)
     {
         const float Seconds = 3;
-        mat.Tint = Color.White;
+        SetWeaponBlack(mat, Color.White);
         for (var time = 0f; time < Seconds; time += Clock.Delta)
         {
-            var k = time / Seconds;
-            mat.Tint = new Color(k, k, Math.Min(1, 1.3f * k), 1);
+            SetWeaponBlack(mat, FlashAt(time / Seconds));
             yield return null;
         }
-        mat.Tint = Color.Clear;
+        SetWeaponBlack(mat, Color.Clear);
+    }
+
+    /// <summary>The black level of the weapon's parts: white shows them white, clear as they are drawn.</summary>
+    public static Color WeaponBlack(Rig rig) => rig.BlackOf(rig.Data?.FindSlot(BodyParts.Sword[0].Slot) ?? -1);
+
+    // A flash's black level at this share of its time: from none to a light blue-white, the blue ahead of the rest.
+    static Color FlashAt(float k) => new(k, k, 1.3f * k, 1);
+
+    // The sword and the tools that stand in for it are drawn from one picture, which flashes as one.
+    static void SetWeaponBlack(Rig rig, Color black)
+    {
+        if (rig.Data is not { } data)
+            return;
+        rig.SetBlack(data.FindSlot(BodyParts.Sword[0].Slot), black);
+        foreach (var row in BodyParts.Tool)
+            rig.SetBlack(data.FindSlot(row.Slot), black);
     }
 
     /// <summary>Puts the atlas in hand on the rig's sword and tool, and changes nothing else it wears.</summary>

@@ -17,6 +17,18 @@ public sealed class DisplayHelperTests : ScreenTest
         Assert.Equal(y, scale.Y, 5);
     }
 
+    // The loading screen's fitter multiplies the height by 1.6 before it divides by the width, the character
+    // selection's after: on a screen of this size the two come apart in the last place.
+    [Theory]
+    [InlineData(nameof(Loading_FitScreen), 0.8226414918899536)]
+    [InlineData(nameof(CharacterSelect_FitScreen), 0.8226415514945984)]
+    public void The_height_fitters_round_as_each_works_it_out(string kind, double y)
+    {
+        var fitter = (ScreenFitter)new SceneObject().AddByName(kind)!;
+        fitter.panel = fitter;
+        Assert.Equal((float)y, fitter.ScaleOn(new Vector2(2756, 1417)).Y);
+    }
+
     [Fact]
     public void A_fade_ends_on_its_twentieth_step()
     {

@@ -1,4 +1,5 @@
 using Kestrune.Game.Modes.Mining;
+using Kestrune.Game.Player.Appearance;
 
 namespace Kestrune.Game.Tests.Modes.Mining;
 
@@ -95,16 +96,22 @@ public sealed class MineEffectTests : ScreenTest
         );
     }
 
+    /// <summary>The weapon's black level climbs from none to a light blue-white over three seconds, and ends clear.</summary>
     [Fact]
-    public void The_tool_flash_runs_from_dark_to_light_and_leaves_the_rig_clear()
+    public void The_tool_flash_lifts_the_weapon_alone_towards_white_and_leaves_it_clear()
     {
-        var rig = new SceneObject("Hero").Add<Rig>();
+        var rig = new SceneObject("Hero").Add(new Rig { Data = HeroLook.SkeletonOf(0) });
         var task = ProductionManager.Get.StartTask(ProductionManager.Get.OutColor(rig, fTime: 9));
         Seconds(1.5f);
-        Assert.InRange(rig.Tint.R, 0.4f, 0.6f);
+        var half = ProductionManager.WeaponBlack(rig);
+        Assert.InRange(half.R, 0.45f, 0.55f);
+        Assert.Equal(half.R, half.G);
+        Assert.Equal(1.3f * half.R, half.B, 3);
+        Assert.Equal(half, rig.BlackOf(rig.Data!.FindSlot("tool")));
+        Assert.Equal((Color.White, Color.Clear), (rig.Tint, rig.BlackOf(rig.Data.FindSlot("top"))));
         Seconds(1.6f);
         Assert.True(task.IsFinished);
-        Assert.Equal(Color.Clear, rig.Tint);
+        Assert.Equal(Color.Clear, ProductionManager.WeaponBlack(rig));
     }
 
     static void Run(Component host, IEnumerator steps)

@@ -55,6 +55,36 @@ public sealed class MineToolTests : GameTest
         Assert.Equal(way == EquipmentClosed, tool.Sprites.Contains(PickOf(model)));
     }
 
+    /// <summary>
+    /// A level-up flashes the weapon alone, from its own colours up to a light blue-white and on to white, over a second
+    /// and a half; the new tool then comes into the hand in its own colours. The rest of the hero is drawn as before.
+    /// </summary>
+    [Fact]
+    public void A_level_ups_flash_lifts_the_weapon_to_white_and_the_new_tool_comes_in_its_own_colours()
+    {
+        var hero = Spawned();
+        var tool = HeroLook.AtlasOf(Bundle.SwordAtlas, Tool)!;
+        var task = CoroutineHandler.RunCoroutine(ProductionManager.Get.SettingSword(hero));
+
+        Seconds(0.75f);
+        var half = ProductionManager.WeaponBlack(hero);
+        Assert.InRange(half.R, 0.45f, 0.55f);
+        Assert.Equal((half.R, 1.3f * half.R, 1f), (half.G, half.B, half.A));
+        Assert.Equal(half, hero.BlackOf(hero.Data!.FindSlot("tool")));
+        Assert.Equal((Color.White, Color.Clear), (hero.Tint, hero.BlackOf(hero.Data.FindSlot("top"))));
+
+        // White once the flash is over, as the old sword is taken out of the hand.
+        Seconds(0.8f);
+        Assert.Equal(Color.White, ProductionManager.WeaponBlack(hero));
+        Assert.DoesNotContain(PickOf(hero), tool.Sprites);
+
+        Seconds(0.1f);
+        Assert.True(task.IsFinished);
+        Assert.Equal(Color.Clear, ProductionManager.WeaponBlack(hero));
+        Assert.Contains(PickOf(hero), tool.Sprites);
+        Assert.Equal(Color.White, hero.Tint);
+    }
+
     /// <summary>As the scene starts the tool is named for the other players, and the hero is left as the spawn made him.</summary>
     [Fact]
     public void The_scenes_start_names_the_tool_and_leaves_the_hero_as_he_was_spawned()
