@@ -222,6 +222,12 @@ public sealed class TutorialJourney : Journey
         game.Do("tap Next", "until text Tap on the Blacksmith to see his services", "wait 0.5");
         Hint(game, "touch Blacksmith SkeletonData", "Press the weapon / equipment.", "Weapon / Equipment");
         Hint(game, "tap Weapon / Equipment", "Tap on the Upgrade button", "Upgrade");
+        // The hand stands over the Upgrade itself, not over Limit Break at its side, which it would seem to point at.
+        var hand = Across(game, "Tap");
+        Assert.True(
+            Math.Abs(hand - Across(game, "Upgrade")) < Math.Abs(hand - Across(game, "Limit Break")),
+            "The hand over the Upgrade lies nearer Limit Break."
+        );
         Hint(game, "tap Upgrade", "Tap on Weapon to be used for the upgrade process", "Slot1");
         Hint(game, "tap Slot1", "Tap to use equipment as material for the upgrade", "Slot2", "UpgradeSlot");
         Hint(game, "tap Slot2", "Tap to start Upgrade", "StartButton", "UpgradeSlot", "Material1");
@@ -358,6 +364,14 @@ public sealed class TutorialJourney : Journey
     {
         game.Do(command, $"until text {hint}", "wait 0.5");
         Assert.Equal(controls.Order(), Lifted(game).Order());
+    }
+
+    /// <summary>How far across the screen an object on show stands, as the first of that name in the scene's tree.</summary>
+    static float Across(Client game, string name)
+    {
+        var line = game.Do($"tree {name}")["tree"]!.AsArray()[0]!.GetValue<string>();
+        var place = line[(line.IndexOf('<') + 1)..];
+        return float.Parse(place[..place.IndexOf(',')], System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>What takes taps beside the settings, which stand above the hand all through the tutorial.</summary>

@@ -225,10 +225,15 @@ static partial class HandSteps
         },
     };
 
+    /// <summary>
+    /// The Upgrade stands packed among the menu's other entries, with Limit Break at its side and Fusion under it: the
+    /// fingertip rests on it, where a hand beside it lay over Limit Break's icon and seemed to point at that.
+    /// </summary>
     public static readonly HandStep SmithThird = new(nameof(SmithThird), GuideLines.BlacksmithB)
     {
         Releases = SmithMenu,
         Lifts = [(() => Smith.IfExists()?.ChildUpgradeButton, Part)],
+        Approach = HandApproach.Pressing,
     };
 
     public static readonly HandStep SmithFourth = new(nameof(SmithFourth), GuideLines.BlacksmithC)
