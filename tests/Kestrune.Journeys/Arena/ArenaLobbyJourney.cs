@@ -91,6 +91,17 @@ public sealed class ArenaLobbyJourney : Journey
     }
 
     [Fact]
+    public void A_player_who_turned_back_at_the_gathering_portal_is_matched_onto_the_arena_field_and_not_into_the_mine()
+    {
+        var game = Start("veteran", AllModes);
+        game.Do("enter", "home", "tap Gather", "until panel PortalPanel", "tap CancelButton", "until gone PortalPanel");
+        game.Do("tap Arena", "until scene ArenaLobby", "until panel ArenaSelectPanel", "wait 0.5");
+        game.Do("tap SingleMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel");
+        UntilTogether(game, view => view.Texts.Contains(Matched), seconds: 20);
+        game.Do("until 60 scene ArenaField", "until 30 panel StartAnimationPanel");
+    }
+
+    [Fact]
     public void A_refusal_of_the_bots_is_told_in_its_codes_own_words_alone_and_the_match_goes_back_to_the_lobby()
     {
         var game = Enter(Start("veteran", AllModes));

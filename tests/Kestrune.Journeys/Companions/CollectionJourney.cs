@@ -59,6 +59,38 @@ public sealed class CollectionJourney : Journey
         Assert.Contains("WorldMap", game.Look().Scene);
     }
 
+    /// <summary>
+    /// The hero's skills played over a companion's preview, and the album's tab taken from there: the preview closes
+    /// too, so the next card's preview stands its own kind alone, with blows to show and a back that leaves it.
+    /// </summary>
+    [Theory]
+    [InlineData("Collection", "CollectionPanel")]
+    [InlineData("Premium", "CollectionPremiumPanel")]
+    public void A_tab_taken_from_the_skills_over_a_companions_preview_closes_it_too(string tab, string page)
+    {
+        var game = Start("veteran");
+        game.Do("enter", "wait 1");
+        game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("greeted", "tap Collection", "until panel CollectionPanel", "wait 0.5");
+        game.Do("tap SkillPreviewButton", "until panel CompanionSkillPreviewPanel", "wait 0.5");
+        game.Do(
+            "tap Skill Demo",
+            "until panel PlayerSkillPreviewPanel",
+            "wait 0.5",
+            $"tap {tab}",
+            $"until panel {page}"
+        );
+        game.Do("wait 0.5");
+        Assert.DoesNotContain("CompanionSkillPreviewPanel", game.Look().Panels);
+
+        if (tab == "Premium")
+            game.Do("tap Collection", "until panel CollectionPanel", "wait 0.5");
+        game.Do("tap SkillPreviewButton", "until panel CompanionSkillPreviewPanel", "wait 0.5");
+        Assert.Equal(1, game.Get<int>("CollectionCompanionSkillPreview.companion.Children.Count"));
+        game.Do("tap AttackButton", "wait 4", "tap BackButton", "until panel CollectionPanel", "wait 0.5");
+        Assert.DoesNotContain("CompanionSkillPreviewPanel", game.Look().Panels);
+    }
+
     static float Size(Client game) => game.Get<float>("Camera.Main.Size");
 
     /// <summary>Back in town the menu shows, and the camera follows the avatar as it walks, at the town's size.</summary>

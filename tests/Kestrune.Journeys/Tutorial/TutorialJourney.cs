@@ -275,6 +275,35 @@ public sealed class TutorialJourney : Journey
     }
 
     /// <summary>
+    /// The game closed with the sword and the shirt put on but the bag's back not yet pressed: the lesson starts again,
+    /// and with no armour left to put on, the hand goes from the armour tab to the back, which ends the lesson.
+    /// </summary>
+    [Fact]
+    public void A_bag_lesson_begun_again_with_the_armour_worn_already_goes_from_its_tab_to_the_back()
+    {
+        var game = Start();
+        Greeting(game);
+        game = Smith(game, FirstBattle(game));
+        Hint(game, "tap Inventory", "Tap equipment to see its properties", "Slot2");
+        Hint(game, "tap Slot2", "Tap to equip", "Equip");
+        Hint(game, "tap Equip", "Tap on the Armor Tab to see your acquired armor", "SecondTab");
+        Hint(game, "tap SecondTab", "Tap equipment to see its properties", "Slot1");
+        Hint(game, "tap Slot1", "Tap to equip", "Equip");
+        Hint(game, "tap Equip", "Tap on the back button to return to lobby", "BackButton");
+
+        game.Kill();
+        game = Restart(game);
+        game.Do("enter", "until text Tap to open inventory", "wait 0.5");
+        Hint(game, "tap Inventory", "Tap equipment to see its properties", "Slot1");
+        Hint(game, "tap Slot1", "Tap to equip", "Equip");
+        Hint(game, "tap Equip", "Tap on the Armor Tab to see your acquired armor", "SecondTab");
+        Hint(game, "tap SecondTab", "Tap on the back button to return to lobby", "BackButton");
+        game.Do($"shot {game.Folder}/armour-worn.png", "tap BackButton", "until panel TutorialRewardPanel", "wait 1.5");
+        Assert.True(game.State<bool>("IsInventoryTutorialDone"));
+        Hint(game, "tap OK", "Tap to open Companion button", "Companion");
+    }
+
+    /// <summary>
     /// The line to the rooms cut once the first cards are taken: the room joined again spawns the hero anew, and the
     /// cards, claimed already, do not come back over the smith's guide to be taken again for nothing.
     /// </summary>

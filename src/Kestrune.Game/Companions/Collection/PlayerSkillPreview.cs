@@ -201,6 +201,7 @@ public sealed partial class PlayerSkillPreview : ActiveScreen, IAlbumPage
         PlayButtonSFX();
         var beneath = Screens.Find<CollectionScreen>(CollectionScreen.Panel).Exists();
         OnBack();
+        CloseCompanionPreview();
         if (!beneath)
             Screens.Show(CollectionScreen.Panel);
     }
@@ -209,8 +210,15 @@ public sealed partial class PlayerSkillPreview : ActiveScreen, IAlbumPage
     public void OnPremiumButtonClick()
     {
         OnBack();
+        CloseCompanionPreview();
         Screens.Show(CollectionPremiumScreen.Panel);
     }
+
+    // Kept: a companion's preview that the demo was opened over closes with it, as that preview's own tabs close it.
+    // Left open beneath the page shown, the next card's preview would stand its kind beside the first one, and its
+    // back would close the page over it, leaving a stage with no figure whose blows throw (fault: a crash).
+    static void CloseCompanionPreview() =>
+        Screens.Find<CollectionCompanionSkillPreview>(CollectionCompanionSkillPreview.Panel).IfExists()?.OnBack();
 
     public void OnPlayerSkillDemoClick() => PlayButtonSFX();
 }

@@ -97,7 +97,26 @@ static class BagLesson
         if (Hand is not { canPressArmor: true } hand)
             return false;
         hand.OnBack();
-        OpenHand().IfExists()?.LobbyFourthPosition();
+        if (OpenHand() is not { } next)
+            return true;
+        // Kept: with no armour left to put on, the hand goes on to the back, as after the armour's equipping. A lesson
+        // begun again once the shirt was on, its back not yet pressed, would point at an empty cell, and the shade
+        // would hold the player until the tutorial is skipped (fault: a plainly wrong result).
+        if (HasArmourToPutOn())
+            next.LobbyFourthPosition();
+        else
+        {
+            next.LobbyFifthPosition();
+            next.canBack = true;
+        }
         return true;
+    }
+
+    static bool HasArmourToPutOn()
+    {
+        foreach (var cell in Instance.ArmorInventorySlot)
+            if (cell is { IsFull: true, IsEquipped: false })
+                return true;
+        return false;
     }
 }
