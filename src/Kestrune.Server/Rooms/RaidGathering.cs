@@ -42,14 +42,15 @@ sealed class RaidGathering(TimeProvider time)
                 Join(team!, member);
                 break;
             case (RaidRules.Calls.Invite, [_, _, string head, ..]) when masters && target is { } guest:
-                team!.Invited.Add(guest);
-                if (head.Split(',') is [_, _, _, var least] && int.TryParse(least, out var level))
-                    team.LeastLevel = Math.Clamp(level, 0, RaidRules.MostLeastLevel);
+                team!.Invited[guest] =
+                    head.Split(',') is [_, _, _, var least] && int.TryParse(least, out var level)
+                        ? Math.Clamp(level, 0, RaidRules.MostLeastLevel)
+                        : 0;
                 break;
             case (RaidRules.Calls.Joined, [string name, ..])
                 when name == sender.Name && target is { } master && TeamOf(master) is { } joined:
-                if (joined.Master == master && joined.Invited.Remove(sender))
-                    Join(joined, sender);
+                if (joined.Master == master && joined.Invited.Remove(sender, out var asked) && Join(joined, sender))
+                    joined.LeastLevel = Math.Min(joined.LeastLevel ?? asked, asked);
                 break;
             case (RaidRules.Calls.Release, _) when team is not null && !masters:
                 Leave(team, sender);
@@ -107,7 +108,7 @@ sealed class RaidGathering(TimeProvider time)
         DropLapsedStarts();
         teams.Remove(team);
         starts.RemoveAll(start => start.Members.Overlaps(team.Members));
-        starts.Add(new([.. team.Members], team.LeastLevel, time.GetUtcNow()));
+        starts.Add(new([.. team.Members], team.LeastLevel ?? 0, time.GetUtcNow()));
     }
 
     void DropLapsedStarts()
@@ -116,10 +117,13 @@ sealed class RaidGathering(TimeProvider time)
         starts.RemoveAll(start => now - start.At > StartLasts);
     }
 
-    void Join(Team team, RaidFighter member)
+    /// <returns>Whether the member joined.</returns>
+    bool Join(Team team, RaidFighter member)
     {
-        if (TeamOf(member) is null && team.Members.Count < RaidRules.MostMembers)
-            team.Members.Add(member);
+        if (TeamOf(member) is not null || team.Members.Count >= RaidRules.MostMembers)
+            return false;
+        team.Members.Add(member);
+        return true;
     }
 
     // A team whose master goes without handing over falls apart, as its members' rooms do.
@@ -136,10 +140,16 @@ sealed class RaidGathering(TimeProvider time)
     {
         public RaidFighter Master { get; set; } = master;
         public List<RaidFighter> Members { get; } = [master];
-        public HashSet<RaidFighter> Invited { get; } = [];
 
-        /// <summary>What the master asked of those it invited, kept to the levels there are.</summary>
-        public int LeastLevel { get; set; }
+        /// <summary>Those whom the master invited, each with the least level that its invitation asked.</summary>
+        public Dictionary<RaidFighter, int> Invited { get; } = [];
+
+        /// <summary>
+        /// The least level of the invitations that members said yes to, kept to the levels there are. Each member
+        /// joined under its own invitation's: an invitation sent to another afterwards, asking more, asks nothing of
+        /// those who joined before it, so that a master cannot have them fight a raid that then pays them nothing.
+        /// </summary>
+        public int? LeastLevel { get; set; }
     }
 }
 

@@ -169,6 +169,31 @@ public sealed class RaidProofTests : ServerTest
     }
 
     /// <summary>
+    /// A master who, once a member has said yes, invites another under a least level above the member's takes nothing
+    /// from the member: the raid asks of its members the least level of the invitations that they said yes to.
+    /// </summary>
+    [Fact]
+    public async Task A_least_level_raised_after_a_member_said_yes_costs_that_member_nothing()
+    {
+        var (ann, bo, cy) = (await Enter(), await Enter(), await Enter());
+        Change(bo.Account, hero => hero.Profile.Level = 60);
+        await Gather(ann, [bo], leastLevel: 60, start: false);
+        await ann.Socket.Send(Call(RaidRules.Calls.Invite, IdOf(cy), ann.Name, "", "0,Hunt,0,80", "", "", ""));
+        await Settle(ann);
+        await ann.Socket.Send(Published(ann, RaidRules.MasterRole, RaidRules.Started));
+        await Settle(ann);
+        var room = RaidRules.RoomName([ann.Name, bo.Name]);
+        await Join(ann, room);
+        await Join(bo, room);
+
+        await Fell(room, ann, bo);
+        Clock.Advance(3600);
+        await Leave(ann, bo);
+        Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(bo, room, RaidOutcome.Cleared));
+        Assert.Equal(1, Read(bo.Account, Boxes));
+    }
+
+    /// <summary>
     /// A blow counts only up to the fighter's strongest, only as its own share of the tally and only as the room passed
     /// it on to the others: one huge blow, blows under another's share, or sent to one player, fell no boss.
     /// </summary>
