@@ -31,9 +31,18 @@ sealed class RaidGathering(TimeProvider time)
             Start(team);
     }
 
-    /// <summary>A call that one player of a town's room sent another, or the room.</summary>
-    public void Called(RaidFighter sender, RaidFighter? target, string call, object?[] arguments, bool sameParty)
+    /// <summary>
+    /// A call that one player of a town's room sent another, with the level that the other publishes, or the room.
+    /// </summary>
+    public void Called(
+        RaidFighter sender,
+        (RaidFighter Player, int Level)? called,
+        string call,
+        object?[] arguments,
+        bool sameParty
+    )
     {
+        var target = called?.Player;
         var team = TeamOf(sender);
         var masters = team?.Master == sender;
         switch (call, arguments)
@@ -41,11 +50,16 @@ sealed class RaidGathering(TimeProvider time)
             case (RaidRules.Calls.PartyTeam, _) when masters && target is { } member && sameParty:
                 Join(team!, member);
                 break;
+            // A master's game invites none whose published level is below the team's least, and an applicant below it
+            // it answers that the level is too low: an invitation asks no more of its guest than the guest's own level,
+            // so that a master who names a higher one cannot have the guest fight a raid that then pays it nothing.
             case (RaidRules.Calls.Invite, [_, _, string head, ..]) when masters && target is { } guest:
-                team!.Invited[guest] =
+                team!.Invited[guest] = Math.Min(
                     head.Split(',') is [_, _, _, var least] && int.TryParse(least, out var level)
                         ? Math.Clamp(level, 0, RaidRules.MostLeastLevel)
-                        : 0;
+                        : 0,
+                    called!.Value.Level
+                );
                 break;
             case (RaidRules.Calls.Joined, [string name, ..])
                 when name == sender.Name && target is { } master && TeamOf(master) is { } joined:
