@@ -5,7 +5,7 @@ namespace Kestrune.Game.Realtime;
 /// <summary>What the other players of a room know about this one.</summary>
 public static class GameInfoProperties
 {
-    public const string LevelProperty = "PlayerLevel";
+    public const string LevelProperty = Protocol.Rules.RaidRules.LevelProperty;
 
     public static RoomProperties playerProps { get; private set; } = [];
 

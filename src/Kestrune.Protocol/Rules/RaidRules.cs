@@ -9,6 +9,11 @@ public static class RaidRules
     public const string RoomTypeProperty = "RoomType";
     public const string RoomType = "BossRaid";
 
+    /// <summary>
+    /// The level that a player publishes, which a master's invite list shows and holds to the team's least level.
+    /// </summary>
+    public const string LevelProperty = "PlayerLevel";
+
     /// <summary>What a player publishes of its raid team: its role, and whether it is ready or has started the raid.</summary>
     public const string TeamStateProperty = "TeamState";
     public const string MemberStateProperty = "BossMemberState";

@@ -31,9 +31,18 @@ sealed class RaidGathering(TimeProvider time)
             Start(team);
     }
 
-    /// <summary>A call that one player of a town's room sent another, or the room.</summary>
-    public void Called(RaidFighter sender, RaidFighter? target, string call, object?[] arguments, bool sameParty)
+    /// <summary>
+    /// A call that one player of a town's room sent another, with the level that the other publishes, or the room.
+    /// </summary>
+    public void Called(
+        RaidFighter sender,
+        (RaidFighter Player, int Level)? called,
+        string call,
+        object?[] arguments,
+        bool sameParty
+    )
     {
+        var target = called?.Player;
         var team = TeamOf(sender);
         var masters = team?.Master == sender;
         switch (call, arguments)
@@ -41,15 +50,21 @@ sealed class RaidGathering(TimeProvider time)
             case (RaidRules.Calls.PartyTeam, _) when masters && target is { } member && sameParty:
                 Join(team!, member);
                 break;
+            // A master's game invites none whose published level is below the team's least, and an applicant below it
+            // it answers that the level is too low: an invitation asks no more of its guest than the guest's own level,
+            // so that a master who names a higher one cannot have the guest fight a raid that then pays it nothing.
             case (RaidRules.Calls.Invite, [_, _, string head, ..]) when masters && target is { } guest:
-                team!.Invited.Add(guest);
-                if (head.Split(',') is [_, _, _, var least] && int.TryParse(least, out var level))
-                    team.LeastLevel = Math.Clamp(level, 0, RaidRules.MostLeastLevel);
+                team!.Invited[guest] = Math.Min(
+                    head.Split(',') is [_, _, _, var least] && int.TryParse(least, out var level)
+                        ? Math.Clamp(level, 0, RaidRules.MostLeastLevel)
+                        : 0,
+                    called!.Value.Level
+                );
                 break;
             case (RaidRules.Calls.Joined, [string name, ..])
                 when name == sender.Name && target is { } master && TeamOf(master) is { } joined:
-                if (joined.Master == master && joined.Invited.Remove(sender))
-                    Join(joined, sender);
+                if (joined.Master == master && joined.Invited.Remove(sender, out var asked) && Join(joined, sender))
+                    joined.LeastLevel = Math.Min(joined.LeastLevel ?? asked, asked);
                 break;
             case (RaidRules.Calls.Release, _) when team is not null && !masters:
                 Leave(team, sender);
@@ -107,7 +122,7 @@ sealed class RaidGathering(TimeProvider time)
         DropLapsedStarts();
         teams.Remove(team);
         starts.RemoveAll(start => start.Members.Overlaps(team.Members));
-        starts.Add(new([.. team.Members], team.LeastLevel, time.GetUtcNow()));
+        starts.Add(new([.. team.Members], team.LeastLevel ?? 0, time.GetUtcNow()));
     }
 
     void DropLapsedStarts()
@@ -116,10 +131,13 @@ sealed class RaidGathering(TimeProvider time)
         starts.RemoveAll(start => now - start.At > StartLasts);
     }
 
-    void Join(Team team, RaidFighter member)
+    /// <returns>Whether the member joined.</returns>
+    bool Join(Team team, RaidFighter member)
     {
-        if (TeamOf(member) is null && team.Members.Count < RaidRules.MostMembers)
-            team.Members.Add(member);
+        if (TeamOf(member) is not null || team.Members.Count >= RaidRules.MostMembers)
+            return false;
+        team.Members.Add(member);
+        return true;
     }
 
     // A team whose master goes without handing over falls apart, as its members' rooms do.
@@ -136,10 +154,16 @@ sealed class RaidGathering(TimeProvider time)
     {
         public RaidFighter Master { get; set; } = master;
         public List<RaidFighter> Members { get; } = [master];
-        public HashSet<RaidFighter> Invited { get; } = [];
 
-        /// <summary>What the master asked of those it invited, kept to the levels there are.</summary>
-        public int LeastLevel { get; set; }
+        /// <summary>Those whom the master invited, each with the least level that its invitation asked.</summary>
+        public Dictionary<RaidFighter, int> Invited { get; } = [];
+
+        /// <summary>
+        /// The least level of the invitations that members said yes to, kept to the levels there are. Each member
+        /// joined under its own invitation's: an invitation sent to another afterwards, asking more, asks nothing of
+        /// those who joined before it, so that a master cannot have them fight a raid that then pays them nothing.
+        /// </summary>
+        public int? LeastLevel { get; set; }
     }
 }
 

@@ -35,7 +35,13 @@ public sealed partial class RoomHub
             target is not null
             && parties.PartyOf(sender.AccountId) is { Length: > 0 } party
             && parties.PartyOf(target.AccountId) == party;
-        gathering.Called(FighterOf(sender), target is null ? null : FighterOf(target), call.Name, arguments, sameParty);
+        gathering.Called(
+            FighterOf(sender),
+            target is null ? null : (FighterOf(target), Number(target.Properties, RaidRules.LevelProperty)),
+            call.Name,
+            arguments,
+            sameParty
+        );
     }
 
     /// <summary>

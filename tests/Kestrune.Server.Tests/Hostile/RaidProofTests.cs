@@ -159,6 +159,9 @@ public sealed class RaidProofTests : ServerTest
     {
         var (ann, bo) = (await Enter(), await Enter());
         Change(bo.Account, hero => hero.Profile.TutorialStep = lessons);
+        // The level that the team asks, which a member below it must claim for a master's game to invite it.
+        await bo.Socket.Send(LevelClaim(bo, leastLevel));
+        await Settle(bo);
         var room = await Raid(ann, [bo], leastLevel);
         await Fell(room, ann, bo);
         Clock.Advance(3600);
@@ -166,6 +169,39 @@ public sealed class RaidProofTests : ServerTest
         Assert.Equal(Reply.Refused, await End(bo, room, RaidOutcome.Cleared));
         Assert.Equal(Reply.Refused, await End(bo, room, RaidOutcome.Failed));
         Assert.Equal(0, Read(bo.Account, Boxes));
+    }
+
+    /// <summary>
+    /// A changed master's game names a least level above a member's own, in the member's invitation or in another's
+    /// after the member said yes: that takes nothing from the member, since the raid asks of its members no more than
+    /// the invitations that they said yes to could ask of them, no more than their own published levels.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_least_level_above_a_members_own_that_its_master_names_costs_the_member_nothing(
+        bool afterJoining
+    )
+    {
+        var (ann, bo, cy) = (await Enter(), await Enter(), await Enter());
+        await Level(bo, 60);
+        await Gather(ann, [bo], leastLevel: afterJoining ? 60 : 80, start: false);
+        if (afterJoining)
+        {
+            await ann.Socket.Send(Call(RaidRules.Calls.Invite, IdOf(cy), ann.Name, "", "0,Hunt,0,80", "", "", ""));
+            await Settle(ann);
+        }
+        await ann.Socket.Send(Published(ann, RaidRules.MasterRole, RaidRules.Started));
+        await Settle(ann);
+        var room = RaidRules.RoomName([ann.Name, bo.Name]);
+        await Join(ann, room);
+        await Join(bo, room);
+
+        await Fell(room, ann, bo);
+        Clock.Advance(3600);
+        await Leave(ann, bo);
+        Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(bo, room, RaidOutcome.Cleared));
+        Assert.Equal(1, Read(bo.Account, Boxes));
     }
 
     /// <summary>
@@ -442,8 +478,11 @@ public sealed class RaidProofTests : ServerTest
         Change(account, hero => hero.Bags.Consume(BoxRules.RaidBox, hero.Bags.CountOf(BoxRules.RaidBox)));
         var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
         var name = Read(account, hero => hero.Name);
-        await socket.Send(new Hello(RoomProtocol.Version), new PlayerChanged(new(0, name, [])));
         var player = new RoomPlayer(account, socket, name);
+        await socket.Send(
+            new Hello(RoomProtocol.Version),
+            LevelClaim(player, Read(account, hero => hero.Profile.Level))
+        );
         await Town(player);
         return player;
     }
@@ -474,6 +513,18 @@ public sealed class RaidProofTests : ServerTest
     /// <summary>The player's number in the room it last joined, or in the one named.</summary>
     static int IdOf(RoomPlayer player, string room = Channel) =>
         player.Socket.Messages.OfType<RoomJoined>().Last(joined => joined.Room.Name == room).PlayerId;
+
+    /// <summary>The character's level is now that, and its game publishes it, as the game does.</summary>
+    async Task Level(RoomPlayer player, int level)
+    {
+        Change(player.Account, hero => hero.Profile.Level = level);
+        await player.Socket.Send(LevelClaim(player, level));
+        await Settle(player);
+    }
+
+    /// <summary>The level that the player's game publishes.</summary>
+    static PlayerChanged LevelClaim(RoomPlayer player, int level) =>
+        new(new(0, player.Name, new() { [RaidRules.LevelProperty] = RoomValues.Pack(level) }));
 
     static PlayerChanged Published(RoomPlayer player, int role, int state = 0) =>
         new(
