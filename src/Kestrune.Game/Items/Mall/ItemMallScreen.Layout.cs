@@ -10,6 +10,9 @@ partial class ItemMallScreen
     const float TabHeight = 52;
     const float TabLettering = 20;
 
+    // The page's own margin already lies under its panels.
+    static readonly float ChatRowHeight = ChattingManager.ButtonRowHeight - KitScreens.Margin;
+
     static readonly (string Title, Sprite Icon, Action<ItemMallScreen> Open)[] ResourceTabs =
     [
         ("Stamina", Icons.Stamina, s => s.OnStaminaButtonClick()),
@@ -53,6 +56,10 @@ partial class ItemMallScreen
     [Bound]
     SceneObject mainWindow;
 
+    /// <summary>Under the panels, shown in a stage only: the battle's chat button stands there over the mall.</summary>
+    [Bound]
+    SceneObject chatRow;
+
     [Template(Panel, Bundle.Purchases)]
     static SceneObject Build()
     {
@@ -60,14 +67,18 @@ partial class ItemMallScreen
             "Item Mall",
             s =>
                 [
-                    (
-                        s.mainWindow = Kit.Row(Side(s), Shelf(s))
-                            .Spaced(12)
-                            .FillWidth()
-                            .FillHeight()
-                            .Named("MainWindow")
-                            .Owner
-                    ),
+                    Kit.Column(
+                            s.mainWindow = Kit.Row(Side(s), Shelf(s))
+                                .Spaced(12)
+                                .FillWidth()
+                                .FillHeight()
+                                .Named("MainWindow")
+                                .Owner,
+                            s.chatRow = Ui.Box("ChatRow").Tall(ChatRowHeight).Hidden()
+                        )
+                        .FillWidth()
+                        .FillHeight()
+                        .Owner,
                 ]
         );
         // As the other pages have it: before the tutorial ends, the town's lifted gear stands here too.

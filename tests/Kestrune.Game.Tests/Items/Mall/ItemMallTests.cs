@@ -205,6 +205,37 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.Equal(5, screens.SortingOrder);
     }
 
+    /// <summary>
+    /// In a stage the battle's chat button stays in sight over the mall, so the mall's panels end above its row; in the
+    /// town, where the mall covers the chat, they reach the page's foot.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_a_stage_the_mall_s_panels_end_above_the_battle_s_chat_button_and_elsewhere_at_the_page_s_foot(
+        bool inStage
+    )
+    {
+        if (inStage)
+            PracticeField.Open();
+        GameInformation.SceneName = inStage ? Scenes.Forest : Scenes.Lobby;
+        TemplateRegistry.Get(ChattingManager.Template).Instantiate();
+        ChattingManager.Get!.InitPosChatButton("");
+        Server.Reply(Script.Shop.ItemMallList, Sample);
+        MallPrompts.OpenResources(null);
+        Seconds(1);
+
+        var window = ItemMallScreen.Current!.Owner.FindDeep("MainWindow")!.ScreenRect;
+        var button = ChattingManager.Get.ChatButton.ScreenRect;
+        if (inStage)
+            Assert.True(
+                window.Bottom > button.Top,
+                $"the panels reach down to {window.Bottom}, the button up to {button.Top}"
+            );
+        else
+            Assert.Equal(KitScreens.Margin, window.Bottom, 1);
+    }
+
     /// <summary>The request's end takes the busy panel down, so the empty mall can still be left.</summary>
     [Fact]
     public void A_refused_catalogue_makes_no_lists_and_what_waits_for_them_waits_on()
