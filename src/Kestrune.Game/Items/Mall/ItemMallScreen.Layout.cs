@@ -56,7 +56,7 @@ partial class ItemMallScreen
     [Bound]
     SceneObject mainWindow;
 
-    /// <summary>Under the panels, shown in a stage only: the battle's chat button stands there over the mall.</summary>
+    /// <summary>Under the offers, shown in a stage only: the battle's chat button stands there over the mall.</summary>
     [Bound]
     SceneObject chatRow;
 
@@ -67,18 +67,14 @@ partial class ItemMallScreen
             "Item Mall",
             s =>
                 [
-                    Kit.Column(
-                            s.mainWindow = Kit.Row(Side(s), Shelf(s))
-                                .Spaced(12)
-                                .FillWidth()
-                                .FillHeight()
-                                .Named("MainWindow")
-                                .Owner,
-                            s.chatRow = Ui.Box("ChatRow").Tall(ChatRowHeight).Hidden()
-                        )
-                        .FillWidth()
-                        .FillHeight()
-                        .Owner,
+                    (
+                        s.mainWindow = Kit.Row(Side(s), Shelf(s))
+                            .Spaced(12)
+                            .FillWidth()
+                            .FillHeight()
+                            .Named("MainWindow")
+                            .Owner
+                    ),
                 ]
         );
         // As the other pages have it: before the tutorial ends, the town's lifted gear stands here too.
@@ -113,12 +109,20 @@ partial class ItemMallScreen
         return tab;
     }
 
+    /// <summary>The offers, over the row that a stage leaves to the battle's chat button, which stands under them alone.</summary>
     static SceneObject Shelf(ItemMallScreen s) =>
-        Kit.Panel(
-                Kit.Heading(s.slotHeaderText = Kit.Label("", Style.Heading)),
-                s.ScrollPanel = Kit.Grid(CellWidth, CellHeight, [.. Kit.Many(FirstSlots, Slot)]).FillHeight()
+        Kit.Column(
+                Kit.Panel(
+                        Kit.Heading(s.slotHeaderText = Kit.Label("", Style.Heading)),
+                        s.ScrollPanel = Kit.Grid(CellWidth, CellHeight, [.. Kit.Many(FirstSlots, Slot)]).FillHeight()
+                    )
+                    .Spaced(8)
+                    .FillWidth()
+                    .FillHeight()
+                    .Named("Shelf")
+                    .Owner,
+                s.chatRow = Ui.Box("ChatRow").Tall(ChatRowHeight).Hidden()
             )
-            .Spaced(8)
             .FillWidth()
             .FillHeight();
 
