@@ -98,7 +98,10 @@ public sealed class StageJourney : Journey
         game.Do("tap Shop", "until panel ShopWelcomePanel", "tap ResourcesDoor", "until panel ItemMallPanel", "wait 1");
         game.Do($"shot {Path.Combine(game.Folder, "mall")}.png");
         // The mall lies beneath the battle's canvas while it is open, so a switch left there would show through it.
-        Assert.DoesNotContain("Repeat", game.Look().Texts);
+        var mall = game.Look();
+        Assert.DoesNotContain("Repeat", mall.Texts);
+        // The battle's chat stays in reach over it, below the mall's panels.
+        Assert.Contains("ChatButton", mall.Controls);
 
         // The back bar leads past the shop's doors to the chest, and the switch stands there again.
         game.Do("tap BackButton", "until gone ItemMallPanel", "until gone ShopWelcomePanel", "wait 0.5");

@@ -10,6 +10,9 @@ partial class ItemMallScreen
     const float TabHeight = 52;
     const float TabLettering = 20;
 
+    // The page's own margin already lies under its panels.
+    static readonly float ChatRowHeight = ChattingManager.ButtonRowHeight - KitScreens.Margin;
+
     static readonly (string Title, Sprite Icon, Action<ItemMallScreen> Open)[] ResourceTabs =
     [
         ("Stamina", Icons.Stamina, s => s.OnStaminaButtonClick()),
@@ -52,6 +55,10 @@ partial class ItemMallScreen
 
     [Bound]
     SceneObject mainWindow;
+
+    /// <summary>Under the offers, shown in a stage only: the battle's chat button stands there over the mall.</summary>
+    [Bound]
+    SceneObject chatRow;
 
     [Template(Panel, Bundle.Purchases)]
     static SceneObject Build()
@@ -102,12 +109,20 @@ partial class ItemMallScreen
         return tab;
     }
 
+    /// <summary>The offers, over the row that a stage leaves to the battle's chat button, which stands under them alone.</summary>
     static SceneObject Shelf(ItemMallScreen s) =>
-        Kit.Panel(
-                Kit.Heading(s.slotHeaderText = Kit.Label("", Style.Heading)),
-                s.ScrollPanel = Kit.Grid(CellWidth, CellHeight, [.. Kit.Many(FirstSlots, Slot)]).FillHeight()
+        Kit.Column(
+                Kit.Panel(
+                        Kit.Heading(s.slotHeaderText = Kit.Label("", Style.Heading)),
+                        s.ScrollPanel = Kit.Grid(CellWidth, CellHeight, [.. Kit.Many(FirstSlots, Slot)]).FillHeight()
+                    )
+                    .Spaced(8)
+                    .FillWidth()
+                    .FillHeight()
+                    .Named("Shelf")
+                    .Owner,
+                s.chatRow = Ui.Box("ChatRow").Tall(ChatRowHeight).Hidden()
             )
-            .Spaced(8)
             .FillWidth()
             .FillHeight();
 

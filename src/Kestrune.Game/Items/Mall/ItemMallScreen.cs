@@ -39,6 +39,7 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICornerPage, ICurrenc
             controls.SetActive(false);
         }
         HideFiguresBeneath();
+        chatRow.SetActive(ChattingManager.ButtonOverPages);
         InitializePlayerCurrency();
         // Refused, the catalogue leaves the lists unmade: the tabs show nothing, and what waits for them waits on.
         StartTask(ServerFunction.Shop.InitializeItemMallData(ReadCatalogue));

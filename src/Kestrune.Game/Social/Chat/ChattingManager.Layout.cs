@@ -36,6 +36,9 @@ partial class ChattingManager
 
     internal static readonly Vector2 ButtonPlace = new(-Width / 2 + ButtonSize / 2, Margin / 2);
 
+    /// <summary>From the screen's bottom to a little above the button's top.</summary>
+    internal static readonly float ButtonRowHeight = ButtonPlace.Y + ButtonSize + Margin;
+
     [Template(ChattingManager.Template, Bundle.Ui2)]
     static SceneObject Window()
     {

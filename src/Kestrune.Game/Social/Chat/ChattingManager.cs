@@ -46,6 +46,12 @@ public sealed partial class ChattingManager : SingletonParent
     public void InitPosChatButton([SceneName] string nextScene) =>
         ChatButton.Box.Offset = nextScene == Scenes.WorldMap ? m_v2WorldMapChatButtonPos : m_v2LobbyChatButtonPos;
 
+    /// <summary>
+    /// Whether the button is in sight over the screens now: in a stage it stays over them, pages included, so a page
+    /// there keeps its panels above the button's row.
+    /// </summary>
+    public static bool ButtonOverPages => Get is { } chat && chat.ChatButton.ActiveInWorld && BattleScene.IsStage;
+
     /// <summary>Only the scene loaders ask it: the button stays as the last of them left it.</summary>
     public void ToggleChatButton() => ChatButton.SetActive(!ChatContent.IsCoveredByScreen);
 

@@ -205,6 +205,41 @@ public sealed class ItemMallTests : ServedScreenTest
         Assert.Equal(5, screens.SortingOrder);
     }
 
+    /// <summary>
+    /// In a stage the battle's chat button stays in sight over the mall, so the offers end above its row; in the town,
+    /// where the mall covers the chat, they reach the page's foot. The tabs beside them reach it in both, so that all
+    /// nine goods tabs fit.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_a_stage_the_mall_s_offers_end_above_the_battle_s_chat_button_and_elsewhere_at_the_page_s_foot(
+        bool inStage
+    )
+    {
+        if (inStage)
+            PracticeField.Open();
+        GameInformation.SceneName = inStage ? Scenes.Forest : Scenes.Lobby;
+        TemplateRegistry.Get(ChattingManager.Template).Instantiate();
+        ChattingManager.Get!.InitPosChatButton("");
+        Server.Reply(Script.Shop.ItemMallList, Sample);
+        MallPrompts.OpenGoods();
+        Seconds(1);
+
+        var window = ItemMallScreen.Current!.Owner.FindDeep("MainWindow")!;
+        var (shelf, tabs) = (window.FindDeep("Shelf")!.ScreenRect, window.Children[0].ScreenRect);
+        var button = ChattingManager.Get.ChatButton.ScreenRect;
+        if (inStage)
+            Assert.True(
+                shelf.Bottom > button.Top,
+                $"the offers reach down to {shelf.Bottom}, the button up to {button.Top}"
+            );
+        else
+            Assert.Equal(KitScreens.Margin, shelf.Bottom, 1);
+        Assert.Equal(KitScreens.Margin, tabs.Bottom, 1);
+        Assert.True(tabs.Right < button.Left, $"the tabs reach across to {tabs.Right}, the button from {button.Left}");
+    }
+
     /// <summary>The request's end takes the busy panel down, so the empty mall can still be left.</summary>
     [Fact]
     public void A_refused_catalogue_makes_no_lists_and_what_waits_for_them_waits_on()
