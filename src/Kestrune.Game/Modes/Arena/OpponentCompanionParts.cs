@@ -34,6 +34,11 @@ public sealed class PetCollider_Arena : Component, IContactHandler
         )
             return;
         isData = true;
+        // Kept: each companion takes its own entry of its owner's published team by its place among the companions he
+        // made, the last listed too. A place reckoned as the view's number less its owner's, less one, lies far past
+        // every team (a player's views are numbered from a thousand times his own number), and one that leaves out the
+        // last listed entry would still leave that companion unstatted: the opponent's companions would fight with
+        // none of their own figures (fault: a plainly wrong result).
         if (TeamPlaceOf(view) is not { } place || listed.ElementAtOrDefault(place) is not { } record)
             return;
         if (BattleScene.PartOf<Pet_Info>(Owner) is { } stats)

@@ -214,6 +214,32 @@ public sealed class SharedCompanionTests : OnlineTest
         Assert.Contains(copy.Owner, BattleScene.Driver.AllEnemyPool);
     }
 
+    /// <summary>
+    /// Each of Bob's companions takes its own entry of the team he published, in the order he made them, the last one
+    /// with the rest; his first view's number is a thousand times his own, so a place reckoned from the number and his
+    /// own alone would find no entry for any of them.
+    /// </summary>
+    [Fact]
+    public void In_the_arena_each_of_the_opponents_copies_takes_its_own_entry_of_his_team_the_last_too()
+    {
+        Enter(Scenes.ArenaField);
+        PetItem Entry(int level) => new() { petLevel = level, petCritRate = level + 0.5f };
+        var team = new ArenaPlayerData { petItem = [Entry(7), Entry(8), Entry(9)] };
+        Multiplayer.Room!.FindPlayer(bob.Id)!.Properties[ArenaPlayerData.DataProperty] = JsonRecord.Write(team);
+        var copies = new[] { 1, 2, 3 }.Select(serial => bob.Spawn(ArenaKind, serial: serial)).ToList();
+        Exchange(2);
+        foreach (var id in copies)
+            bob.Stream(id, Place, 1f, false, 0.1f, 1f, 1f, "", "Bob", 2, 1, 3);
+        Exchange(2);
+        Seconds(1);
+        Assert.Equal(
+            [(7, 7.5f), (8, 8.5f), (9, 9.5f)],
+            copies
+                .Select(id => BattleScene.PartOf<Pet_Info>(NetworkView.Find(id)!.Owner)!)
+                .Select(pet => (pet.petLevel, pet.CriticalRate))
+        );
+    }
+
     [Fact]
     public void In_the_arena_a_copy_leaves_the_field_once_its_bar_is_empty_and_is_gone_once_it_has_left()
     {
