@@ -64,7 +64,7 @@ sealed class RaidGathering(TimeProvider time)
             case (RaidRules.Calls.Joined, [string name, ..])
                 when name == sender.Name && target is { } master && TeamOf(master) is { } joined:
                 if (joined.Master == master && joined.Invited.Remove(sender, out var asked) && Join(joined, sender))
-                    joined.LeastLevel = Math.Min(joined.LeastLevel ?? asked, asked);
+                    joined.Asked[sender] = asked;
                 break;
             case (RaidRules.Calls.Release, _) when team is not null && !masters:
                 Leave(team, sender);
@@ -122,7 +122,7 @@ sealed class RaidGathering(TimeProvider time)
         DropLapsedStarts();
         teams.Remove(team);
         starts.RemoveAll(start => start.Members.Overlaps(team.Members));
-        starts.Add(new([.. team.Members], team.LeastLevel ?? 0, time.GetUtcNow()));
+        starts.Add(new([.. team.Members], new(team.Asked), time.GetUtcNow()));
     }
 
     void DropLapsedStarts()
@@ -144,6 +144,7 @@ sealed class RaidGathering(TimeProvider time)
     void Leave(Team team, RaidFighter member)
     {
         team.Members.Remove(member);
+        team.Asked.Remove(member);
         if (team.Master == member || team.Members.Count == 0)
             teams.Remove(team);
     }
@@ -159,16 +160,21 @@ sealed class RaidGathering(TimeProvider time)
         public Dictionary<RaidFighter, int> Invited { get; } = [];
 
         /// <summary>
-        /// The least level of the invitations that members said yes to, kept to the levels there are. Each member
-        /// joined under its own invitation's: an invitation sent to another afterwards, asking more, asks nothing of
-        /// those who joined before it, so that a master cannot have them fight a raid that then pays them nothing.
+        /// The least level that each invited member said yes to, kept to the levels there are. A member is held to
+        /// his own invitation's alone: one sent to another, asking more, asks nothing of him. The master and the
+        /// party that he took along were asked none here (the master's own game holds his party to the least that
+        /// he types before it makes the team), so a master cannot have them fight a raid that then pays them nothing.
         /// </summary>
-        public int? LeastLevel { get; set; }
+        public Dictionary<RaidFighter, int> Asked { get; } = [];
     }
 }
 
 /// <summary>A character in the raid: its account, and its name, which is its nickname in the rooms.</summary>
 public readonly record struct RaidFighter(long Account, string Name);
 
-/// <summary>A team that its master started in town, with the least level that it asked of its members.</summary>
-public sealed record RaidStart(HashSet<RaidFighter> Members, int LeastLevel, DateTimeOffset At);
+/// <summary>A team that its master started in town, with the least level that each invited member said yes to.</summary>
+public sealed record RaidStart(HashSet<RaidFighter> Members, Dictionary<RaidFighter, int> Asked, DateTimeOffset At)
+{
+    /// <summary>The least level that the raid holds this member to: none, for one who came with no invitation.</summary>
+    public int LeastLevelOf(RaidFighter member) => Asked.GetValueOrDefault(member);
+}

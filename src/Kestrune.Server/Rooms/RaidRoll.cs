@@ -27,7 +27,7 @@ public sealed class RaidRoll(TimeProvider time)
             return raids.TryGetValue(room, out var raid) && IsIn(raid, new(accountId, character))
                 ? new(
                     raid.Opened,
-                    raid.Start.LeastLevel,
+                    raid.Start.LeastLevelOf(new(accountId, character)),
                     raid.Blows.Where(entry => raid.Fighters.Contains(entry.Key))
                         .ToDictionary(entry => entry.Key, entry => entry.Value.ToArray())
                 )
@@ -129,5 +129,8 @@ public sealed class RaidRoll(TimeProvider time)
     );
 }
 
-/// <summary>A raid as its room saw it: when it opened, the least level its team asked, and each fighter's blows.</summary>
+/// <summary>
+/// A raid as its room saw it for one of its fighters: when it opened, the least level it holds him to, and each
+/// fighter's blows.
+/// </summary>
 public sealed record RaidRecord(DateTimeOffset Opened, int LeastLevel, IReadOnlyDictionary<RaidFighter, int[]> Blows);

@@ -132,13 +132,7 @@ public sealed class RaidProofTests : ServerTest
     public async Task A_master_takes_its_own_party_into_its_team_without_an_invitation()
     {
         var (ann, bo) = (await Enter(), await Enter());
-        var party = PartyRules.IdOf(ann.Name);
-        await ann.Socket.Send(ann.InParty(party, members: bo.Name));
-        await bo.Socket.Send(bo.InParty(party, members: ""));
-        await Settle(ann, bo);
-        await ann.Socket.Send(Published(ann, RaidRules.MasterRole));
-        await Settle(ann);
-        await ann.Socket.Send(Call(RaidRules.Calls.PartyTeam, IdOf(bo), ""));
+        await TakeAlong(ann, bo);
         await ann.Socket.Send(Published(ann, RaidRules.MasterRole, RaidRules.Started));
         await Settle(ann);
 
@@ -202,6 +196,33 @@ public sealed class RaidProofTests : ServerTest
         await Leave(ann, bo);
         Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(bo, room, RaidOutcome.Cleared));
         Assert.Equal(1, Read(bo.Account, Boxes));
+    }
+
+    /// <summary>
+    /// The master, and the party that he took along into his team, said yes to no invitation: one that another member
+    /// said yes to, asking more than their levels, holds them to nothing, and each is paid his clear.
+    /// </summary>
+    [Fact]
+    public async Task A_least_level_that_another_members_invitation_asks_costs_the_master_and_his_party_nothing()
+    {
+        var (ann, bo, cy) = (await Enter(), await Enter(), await Enter());
+        await Level(ann, 60);
+        await Level(bo, 60);
+        await Level(cy, 80);
+        await TakeAlong(ann, bo);
+        await Gather(ann, [cy], leastLevel: 80);
+
+        var room = RaidRules.RoomName([ann.Name, bo.Name, cy.Name]);
+        foreach (var player in new[] { ann, bo, cy })
+            await Join(player, room);
+        await Fell(room, ann, bo, cy);
+        Clock.Advance(3600);
+        await Leave(ann, bo, cy);
+        foreach (var player in new[] { ann, bo, cy })
+        {
+            Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(player, room, RaidOutcome.Cleared));
+            Assert.Equal(1, Read(player.Account, Boxes));
+        }
     }
 
     /// <summary>
@@ -425,6 +446,19 @@ public sealed class RaidProofTests : ServerTest
         foreach (var player in guests.Prepend(master))
             await Join(player, room);
         return room;
+    }
+
+    /// <summary>The master makes a team and takes his party member along, with no invitation.</summary>
+    async Task TakeAlong(RoomPlayer master, RoomPlayer member)
+    {
+        var party = PartyRules.IdOf(master.Name);
+        await master.Socket.Send(master.InParty(party, members: member.Name));
+        await member.Socket.Send(member.InParty(party, members: ""));
+        await Settle(master, member);
+        await master.Socket.Send(Published(master, RaidRules.MasterRole));
+        await Settle(master);
+        await master.Socket.Send(Call(RaidRules.Calls.PartyTeam, IdOf(member), ""));
+        await Settle(master);
     }
 
     async Task Gather(RoomPlayer master, RoomPlayer[] guests, int leastLevel = 0, bool start = true)
