@@ -7,7 +7,9 @@ namespace Kestrune.Game.Items.Blacksmith;
 partial class BlacksmithAdvanceScreen
 {
     const float MainSide = 128;
-    const float TwinSide = 104;
+
+    // Room for the twin's own level, written longer than a cell's, beside the mark of a full upgrade.
+    const float TwinSide = 120;
     const float LightScale = 120;
 
     [Template(Panel, Bundle.Ui)]

@@ -9,7 +9,12 @@ partial class BlacksmithFusionScreen
     const int SmeltingMaterials = 2;
     const float LightScale = 120;
     const float GlowScale = 110;
-    const float HelpWidth = 170;
+
+    // Each help's name keeps to its own column, shrinking no smaller than the game's least lettering, so that the
+    // longest stone's name and a rank-up token's stand apart.
+    const float HelpWidth = 180;
+    const float HelpGap = 8;
+    const float HelpNameLeastSize = 16;
 
     // The hint's own strip above the pieces, so that it never covers the main piece's level; the bubble rises into
     // the gap under the heading.
@@ -35,7 +40,7 @@ partial class BlacksmithFusionScreen
                             Help(out s.RankUpTokenRequirement, "RankUpTokenRequirement"),
                             Help(out s.ShieldRequirement, "ShieldRequirement")
                         )
-                        .Spaced(16),
+                        .Spaced(HelpGap),
                     Kit.Row([
                             .. Materials(s),
                             Kit.Spacer(),
@@ -109,6 +114,7 @@ partial class BlacksmithFusionScreen
         where T : Component, new()
     {
         var view = RequirementItemLoader.Build(name, width: HelpWidth);
+        view.requirementLabel.Wide(HelpWidth).Fitted(width: false).MinFontSize = HelpNameLeastSize;
         slot = view.Owner.Add(new T());
         return view.Owner;
     }

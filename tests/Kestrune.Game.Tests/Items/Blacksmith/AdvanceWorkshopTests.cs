@@ -793,4 +793,24 @@ public sealed class AdvanceWorkshopTests : ServedScreenTest
         twin.Hold(Sword(10, 2, 10), 6);
         Assert.Equal(("80", "100"), (twin.WeaponAttackMinValueLabel!.Text, twin.WeaponAttackMaxValueLabel!.Text));
     }
+
+    /// <summary>The twin's level, in the words a material's level takes, stands clear of its full upgrade's mark.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_twin_s_level_stands_clear_of_its_full_upgrade_s_mark(bool korean)
+    {
+        Device.Language = korean ? DeviceLanguage.Korean : DeviceLanguage.English;
+        PackedContent.MountAll();
+        screen.UpgradeSlotItem.Hold(Sword(1, 2, 10), 4);
+        screen.MaterialSlotItem.Hold(Sword(2, 2, 10), 5);
+        Frames();
+
+        var (level, mark) = (screen.MaterialSlotItem.requiredLevelLabel, screen.MaterialSlotItem.upgradeLevelLabel);
+        Assert.EndsWith(" 10", level.Text);
+        Assert.True(mark.Owner.Active && mark.Text.Length > 0, mark.Text);
+        // Set flush against each other the two read as one word: a step of the grid keeps them apart.
+        const float Apart = 8;
+        Assert.True(mark.Owner.ScreenRect.Left - level.Owner.ScreenRect.Right >= Apart, $"{level.Text} / {mark.Text}");
+    }
 }

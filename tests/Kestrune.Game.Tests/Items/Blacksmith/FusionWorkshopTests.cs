@@ -77,6 +77,45 @@ public sealed class FusionWorkshopTests : ServedScreenTest
         Assert.Equal(shown, screen.InventorySlotItem.EquipmentLevelLabel!.Text);
     }
 
+    /// <summary>
+    /// With the longest stone and a rank-up token in place, each help's name stays in its own column, whole and no
+    /// smaller than the game's least lettering, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "Ultimate Fusion Stone", "Bronze Rank Up Token")]
+    [InlineData(true, "궁극 합성 석", "청동 랭크 업 토큰")]
+    public void The_helps_names_stand_apart_with_the_longest_stone_and_a_rank_up_token(
+        bool isKorean,
+        string stone,
+        string token
+    )
+    {
+        if (isKorean)
+            SpeakKorean();
+        Take(Sword(5012, 50, 3), Stone(686));
+        // As the list of helps places a rank-up token.
+        var rankUp = new MaterialItem
+        {
+            itemID = 78,
+            materialName = "Bronze Rank Up Token",
+            materialType_ID = 25,
+        };
+        screen.RankUpTokenRequirement.Hold(rankUp, 8, RankUpTokenSlot.RankUPTokenType.BRONZE);
+        screen.RankUpView.InitializeRequirementValues(rankUp.materialName, "NORMAL", 1, false, false);
+        Frames();
+
+        Label[] names =
+        [
+            screen.LevelUpView.requirementLabel,
+            screen.RankUpView.requirementLabel,
+            screen.ShieldView.requirementLabel,
+        ];
+        Assert.Equal((stone, token), (names[0].Text, names[1].Text));
+        Assert.All(names, name => Assert.True(!name.Overflows && name.ShownFontSize >= 16, name.Text));
+        Assert.False(names[0].Owner.ScreenRect.Overlaps(names[1].Owner.ScreenRect));
+        Assert.False(names[1].Owner.ScreenRect.Overlaps(names[2].Owner.ScreenRect));
+    }
+
     [Theory]
     [InlineData(8)]
     [InlineData(-1)]
