@@ -348,6 +348,13 @@ public static class GameInformation
     public static bool ToWorldMap;
     public static bool ToProduction;
 
+    /// <summary>
+    /// Puts away the town's targets, which come before a battle's in the loading scene's order: one left set in town,
+    /// as the gathering portal's is once the player has turned back from it, would take the player there instead.
+    /// </summary>
+    public static void ForgetTownTargets() =>
+        (ToLobby, ToForest, ToWorldMap, ToProduction) = (false, false, false, false);
+
     /// <summary>The next room is a gathering channel.</summary>
     public static bool ProducionChannel;
     public static bool ToBoss;

@@ -32,7 +32,6 @@ public static class RaidEntry
         (currentRoom, currentBossRoom, BossMatchedCode) = (room, room, room);
         (ToBoss, BossGetGold, bIsBossRaidInfoRoom) = (true, 0, false);
         DuelStart.Clear();
-        // The loading scene takes the first target that is set, and the town's is set while in town.
-        (ToLobby, ToForest, ToWorldMap, ToProduction) = (false, false, false, false);
+        ForgetTownTargets();
     }
 }

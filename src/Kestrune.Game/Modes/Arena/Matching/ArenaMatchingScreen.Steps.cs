@@ -222,16 +222,10 @@ partial class ArenaMatchingScreen
     {
         yield return Wait.Seconds(FieldSeconds);
         ToArenaField = true;
-        // Kept: the town's own targets are cleared with it, as the raid's and the war's ways in clear them. One that the
-        // town left set, as the gathering portal's is once the player has turned back from it, comes first in the
-        // loading scene's order, and the matched player would land in the mine, not on the field (fault: a plainly
-        // wrong result).
-        (
-            GameInformation.ToLobby,
-            GameInformation.ToWorldMap,
-            GameInformation.ToForest,
-            GameInformation.ToProduction
-        ) = (false, false, false, false);
+        // Kept: the town's own targets are put away with it, as the raid's way in puts them away. One that the town left
+        // set would come first in the loading scene's order, and the matched player would land in the mine, not on the
+        // field (fault: a plainly wrong result).
+        GameInformation.ForgetTownTargets();
         roomName = Multiplayer.Room?.Name ?? "";
         var masterId = Multiplayer.Room?.Master.Properties.Int(ArenaHandler.PlayerIdProperty) ?? 0;
         GameInformation.currentRoom = ArenaRules.FieldOf(roomName, masterId);
